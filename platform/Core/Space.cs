@@ -1,0 +1,3 @@
+namespace Quorvane.Platform;
+
+public enum Space { World, Self }
