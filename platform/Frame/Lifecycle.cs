@@ -64,13 +64,24 @@ internal sealed class Lifecycle
         foreach (var go in batch)
             if (go.state == GameObject.State.Unborn) go.state = GameObject.State.Live;
         _e.Hierarchy.Changed();
+        // the tops of the new trees, woken in hierarchy order (a builder may have moved siblings)
+        var tops = new List<GameObject>();
         foreach (var go in batch)
         {
             if (go.destroyed) continue;
             var p = go.transform.parentT;
-            bool top = p is null || p.gameObject.birthBatch != id;
-            if (top && go.activeInHierarchy) ActivateTree(go);
+            if (p is null || p.gameObject.birthBatch != id) tops.Add(go);
         }
+        if (tops.Count > 1)
+        {
+            // one walk of the tree puts them in hierarchy order
+            var set = new HashSet<GameObject>(tops, ReferenceEqualityComparer.Instance);
+            tops.Clear();
+            foreach (var go in _e.Hierarchy.Walk(includeInactive: true))
+                if (set.Contains(go)) tops.Add(go);
+        }
+        foreach (var go in tops)
+            if (!go.destroyed && go.activeInHierarchy) ActivateTree(go);
     }
 
     public void BeginTemplate() => templateDepth++;

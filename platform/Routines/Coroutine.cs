@@ -12,6 +12,8 @@ public sealed class Coroutine : YieldInstruction
     internal readonly string? methodName;
     internal Wait wait;
     internal double until;
+    /// <summary>Game time when a scaled wait began; it comes due only once game time has moved on from it.</summary>
+    internal double since;
     internal int yieldFrame;
     internal Func<bool>? condition;
     internal bool conditionWanted;

@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace Quorvane.Platform;
 
-/// <summary>Delayed calls by method name, in game time. They keep running while the behaviour is disabled or its object inactive.</summary>
+/// <summary>
+/// Delayed calls by method name, in game time: at time scale 0 none comes due, not even one with no
+/// delay. They keep running while the behaviour is disabled or its object inactive.
+/// </summary>
 internal sealed class InvokeScheduler
 {
     const double Epsilon = 1e-6;
@@ -16,6 +19,8 @@ internal sealed class InvokeScheduler
         public required string Name;
         public required MethodInfo Method;
         public double Due;
+        /// <summary>Game time of the request; nothing fires until game time has moved on from it.</summary>
+        public double Since;
         public float Rate;
         public int NotBeforeFrame;
         public bool Cancelled;
@@ -57,7 +62,7 @@ internal sealed class InvokeScheduler
         _entries.Add(new Entry
         {
             Owner = owner, Name = name!, Method = m,
-            Due = t.timeD + Math.Max(0f, delay), Rate = rate, NotBeforeFrame = t.FrameCount + 1,
+            Due = t.timeD + Math.Max(0f, delay), Since = t.timeD, Rate = rate, NotBeforeFrame = t.FrameCount + 1,
         });
     }
 
@@ -81,7 +86,7 @@ internal sealed class InvokeScheduler
         var t = _e.Time;
         List<Entry>? due = null;
         foreach (var en in _entries)
-            if (!en.Cancelled && !en.Owner.destroyed && t.FrameCount >= en.NotBeforeFrame && t.timeD + Epsilon >= en.Due)
+            if (!en.Cancelled && !en.Owner.destroyed && t.FrameCount >= en.NotBeforeFrame && t.timeD > en.Since && t.timeD + Epsilon >= en.Due)
                 (due ??= new()).Add(en);
         if (due is not null)
         {

@@ -99,7 +99,7 @@ internal sealed class RoutineScheduler
                 case null:
                     r.wait = Coroutine.Wait.Frame; _frame.Add(r); return;
                 case WaitForSeconds w:
-                    r.wait = Coroutine.Wait.Seconds; r.until = _e.Time.timeD + w.seconds; _frame.Add(r); return;
+                    r.wait = Coroutine.Wait.Seconds; r.since = _e.Time.timeD; r.until = r.since + w.seconds; _frame.Add(r); return;
                 case WaitForSecondsRealtime w:
                     r.wait = Coroutine.Wait.Realtime; r.until = _e.Time.unscaledD + w.seconds; _frame.Add(r); return;
                 case WaitForEndOfFrame:
@@ -168,7 +168,8 @@ internal sealed class RoutineScheduler
             bool due = r.wait switch
             {
                 Coroutine.Wait.Frame => true,
-                Coroutine.Wait.Seconds => t.timeD + Epsilon >= r.until,
+                // game time must have passed, so even a zero wait holds at time scale 0
+                Coroutine.Wait.Seconds => t.timeD > r.since && t.timeD + Epsilon >= r.until,
                 Coroutine.Wait.Realtime => t.unscaledD + Epsilon >= r.until,
                 _ => CheckCondition(r),
             };
