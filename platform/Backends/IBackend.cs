@@ -14,6 +14,10 @@ public interface IBackend : IDisposable
     void PollInput(InputState input);
     /// <summary>Step 11: the frame is ready to be drawn and shown.</summary>
     void Present(Engine engine);
+    /// <summary>Where the frame is drawn (step 11).</summary>
+    IDrawSink Draw { get; }
+    /// <summary>Where sounds are played.</summary>
+    IAudioSink Audio { get; }
     /// <summary>Seconds since the previous frame as the backend measures them; null to use the fixed frame time.</summary>
     float? MeasuredFrameTime { get; }
 }

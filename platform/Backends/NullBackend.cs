@@ -10,6 +10,9 @@ public sealed class NullBackend : IBackend
     public int ViewHeight { get; set; }
     public bool CloseRequested => false;
     public float? MeasuredFrameTime => null;
+    public NullDrawSink NullDraw { get; } = new();
+    public IDrawSink Draw => NullDraw;
+    public IAudioSink Audio { get; } = new SilentAudio();
 
     /// <summary>Raw input set by a test or a script, handed to the engine each frame.</summary>
     public InputState? Input { get; private set; }

@@ -80,6 +80,9 @@ public sealed class Engine : IDisposable
             try { _systems.Add(f(this)); }
             catch (Exception ex) { Log.Exception(ex, "starting an engine service"); }
         }
+        var ordered = _systems.OrderBy(s => s.Order).ToList(); // stable: equal orders keep registration order
+        _systems.Clear();
+        _systems.AddRange(ordered);
     }
 
     public bool IsCurrent => ReferenceEquals(_current, this);

@@ -7,6 +7,9 @@ namespace Quorvane.Platform;
 /// </summary>
 public interface IEngineSystem
 {
+    /// <summary>Services run in this order within each step (the world's drawing before the UI's).</summary>
+    int Order => 0;
+
     /// <summary>Step 4, after FixedUpdate: the physics step and its contact callbacks.</summary>
     void FixedStep(float dt) { }
     /// <summary>Step 5: pointer callbacks on colliders.</summary>
