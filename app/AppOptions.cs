@@ -13,6 +13,10 @@ public sealed class AppOptions
     public int Every { get; private set; } = 60;
     public string Video { get; private set; } = "ok";
     public bool Help { get; private set; }
+    /// <summary>Print the names of the scenes and stop.</summary>
+    public bool ListScenes { get; private set; }
+    /// <summary>Measure the drawing against a bare raylib loop and stop.</summary>
+    public bool BenchRender { get; private set; }
 
     public static readonly string[] VideoModes = { "ok", "nofill", "abandon", "silent" };
 
@@ -27,6 +31,8 @@ public sealed class AppOptions
         "  --every N           frames between shots (60)\n" +
         "  --seed N            seed of the shared random generator\n" +
         "  --video MODE        outcome of rewarded videos: ok, nofill, abandon, silent\n" +
+        "  --list-scenes       print the scene names and stop\n" +
+        "  --bench-render      time the drawing of a busy scene against a bare raylib loop\n" +
         "  --help              this text";
 
     /// <summary>Parses the arguments; on a mistake returns null and says why.</summary>
@@ -51,6 +57,8 @@ public sealed class AppOptions
             {
                 case "--headless": o.Headless = true; break;
                 case "--help" or "-h": o.Help = true; break;
+                case "--list-scenes": o.ListScenes = true; break;
+                case "--bench-render": o.BenchRender = true; break;
                 case "--frames":
                     o.Frames = NextInt(1);
                     if (o.Frames is null) { error = "--frames needs a whole number of at least 1"; return null; }

@@ -8,10 +8,17 @@ public static class GameHost
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>Registers every scene the app can open: the game's and the renderer check.</summary>
+    public static void RegisterScenes()
+    {
+        ContentCatalog.Register();
+        RenderCheckScene.Register();
+    }
+
     /// <summary>Runs the game; returns the process exit code.</summary>
     public static int Run(AppOptions o, IBackend backend)
     {
-        ContentCatalog.Register();
+        RegisterScenes();
         string scene = o.Scene ?? ContentCatalog.StartScene;
         if (!SceneRegistry.Contains(scene))
         {
@@ -23,6 +30,10 @@ public static class GameHost
         SceneManager.sceneLoaded += s => Log.Info($"scene: {s.name}");
         SceneManager.LoadScene(scene);
 
+        // frames are saved by a backend that shows them; a headless run has none to save
+        var capture = backend.IsHeadless ? null : backend as IFrameCapture;
+        bool finalShotTaken = false;
+
         // without a window and a frame limit, keep a real pace rather than spinning
         bool pace = backend.IsHeadless && o.Frames is null;
         var clock = Stopwatch.StartNew();
@@ -31,6 +42,17 @@ public static class GameHost
         {
             while (!engine.QuitRequested && (o.Frames is null || frames < o.Frames))
             {
+                long next = frames + 1;
+                if (capture is not null)
+                {
+                    if (o.ShotsDir is not null && next % o.Every == 0)
+                        capture.CaptureNextFrame(Path.Combine(o.ShotsDir, $"frame-{next:D5}.png"));
+                    if (o.Screenshot is not null && o.Frames == next)
+                    {
+                        capture.CaptureNextFrame(o.Screenshot);
+                        finalShotTaken = true;
+                    }
+                }
                 float dt = backend.MeasuredFrameTime ?? FrameTime;
                 engine.Frame(dt);
                 frames++;
@@ -40,6 +62,12 @@ public static class GameHost
                     if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
                 }
             }
+            // closed before a frame limit: one more frame, saved, is the last one seen
+            if (capture is not null && o.Screenshot is not null && !finalShotTaken)
+            {
+                capture.CaptureNextFrame(o.Screenshot);
+                engine.Frame(backend.MeasuredFrameTime ?? FrameTime);
+            }
             engine.NotifyQuit();
         }
         catch (Exception ex)
@@ -48,6 +76,8 @@ public static class GameHost
             Log.Exception(ex, "the game loop stopped");
             return 1;
         }
+        if (capture is not null && o.Screenshot is not null)
+            Log.Info(File.Exists(o.Screenshot) ? $"screenshot: {Path.GetFullPath(o.Screenshot)}" : $"no screenshot was saved to {o.Screenshot}");
         Log.Info($"quit after {frames} frames");
         return 0;
     }

@@ -1,4 +1,5 @@
 using Quorvane.App;
+using Quorvane.Platform.Raylib;
 
 var options = AppOptions.Parse(args, out var error);
 if (options is null)
@@ -12,13 +13,33 @@ if (options.Help)
     Console.WriteLine(AppOptions.Usage);
     return 0;
 }
-if (!options.Headless)
+if (options.ListScenes)
 {
-    // the window backend is the next piece of work; until then only headless runs exist
-    Console.Error.WriteLine("This build has no window yet: run with --headless.");
-    return 2;
+    GameHost.RegisterScenes();
+    foreach (var name in SceneRegistry.Names.OrderBy(n => n, StringComparer.Ordinal)) Console.WriteLine(name);
+    return 0;
 }
-if (options.Screenshot is not null || options.ShotsDir is not null)
-    Console.Error.WriteLine("Screenshots need a window; ignored in a headless run.");
-using var backend = new NullBackend();
-return GameHost.Run(options, backend);
+if (options.BenchRender) return RenderBench.Run();
+
+if (options.Headless)
+{
+    if (options.Screenshot is not null || options.ShotsDir is not null)
+        Console.Error.WriteLine("Screenshots need a window; ignored in a headless run.");
+    using var nullBackend = new NullBackend();
+    return GameHost.Run(options, nullBackend);
+}
+
+// raylib ends the process when it finds no display, so look first
+if (!RaylibBackend.CanOpenWindow(out var why))
+{
+    Console.Error.WriteLine($"No window can be opened: {why}. Run on a desktop, under xvfb-run, or with --headless.");
+    return 1;
+}
+RaylibBackend backend;
+try { backend = new RaylibBackend(); }
+catch (InvalidOperationException ex)
+{
+    Console.Error.WriteLine($"No window can be opened: {ex.Message}. Run with --headless to play without one.");
+    return 1;
+}
+using (backend) return GameHost.Run(options, backend);

@@ -49,6 +49,11 @@ public static class Program
             Report($"frame, {FrameObjects} objects x2 behaviours + {FrameRoutines} routines, 95th percentile of {FrameRuns}", frame.P95, FrameBudgetMs);
             Console.WriteLine($"  (build: fastest {build.Min:F2} ms, slowest {build.Max:F2} ms; " +
                               $"frame: fastest {frame.Min:F3} ms, slowest {frame.Max:F3} ms; {perFrame})");
+
+            Log.ToConsole = false;
+            PhysicsBench.Run(engine);
+            Log.ToConsole = console;
+            TweenBench.Run(engine);
         }
         catch (Exception ex)
         {

@@ -1,6 +1,9 @@
+using Quorvane.Content.Art;
+using Quorvane.Content.Sound;
+
 namespace Quorvane.Content;
 
-/// <summary>Everything the package holds that the engine looks up by name: scenes, templates and loaders.</summary>
+/// <summary>Everything the package holds that the engine looks up by name: scenes, templates, loaders and fonts.</summary>
 public static class ContentCatalog
 {
     static bool _registered;
@@ -9,14 +12,36 @@ public static class ContentCatalog
     /// <summary>The scene the game opens on.</summary>
     public const string StartScene = PlaceholderScene.Name;
 
-    /// <summary>Registers every scene and template of the game (once per process).</summary>
+    /// <summary>The two typefaces, as the package ships them (copied from npm at build time).</summary>
+    public const string DisplayFontPath = "fonts/Fredoka-SemiBold.ttf";
+    public const string CjkFontPath = "fonts/NotoSansSC-Medium.ttf";
+
+    /// <summary>Registers every scene, template, loader and font of the game (once per process).</summary>
     public static void Register()
     {
         lock (Gate)
         {
             if (_registered) return;
             _registered = true;
+            RegisterFonts();
+            ArtCatalog.Register();
+            SoundCatalog.Register();
             SceneRegistry.Register(PlaceholderScene.Name, PlaceholderScene.Build);
+            SceneRegistry.Register(GalleryScene.Name, GalleryScene.Build);
         }
+    }
+
+    /// <summary>The rounded display font and the CJK font; a missing file leaves the backend's own font, with a warning.</summary>
+    static void RegisterFonts()
+    {
+        Font.Register("Display", FontFile(DisplayFontPath), false);
+        Font.Register("Cjk", FontFile(CjkFontPath), true);
+    }
+
+    static string? FontFile(string relative)
+    {
+        if (PackageFiles.Exists(relative)) return PackageFiles.PathOf(relative);
+        Log.Warning($"the font {PackageFiles.PathOf(relative)} is missing: the built-in font stands in");
+        return null;
     }
 }

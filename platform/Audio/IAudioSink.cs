@@ -10,6 +10,10 @@ public interface IAudioSink
     void Pause(int voice);
     void Resume(int voice);
     void SetVolume(int voice, float volume);
+    /// <summary>Playback speed of a voice (1 normal); a sink that cannot change it ignores the call.</summary>
+    void SetPitch(int voice, float pitch) { }
+    /// <summary>Moves a voice to a point of its clip in seconds; a sink that cannot seek ignores the call.</summary>
+    void Seek(int voice, float seconds) { }
 }
 
 /// <summary>No sound device: voices are numbered and forgotten.</summary>

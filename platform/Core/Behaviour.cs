@@ -48,6 +48,21 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
 
+    // 2D contacts, after each fixed step: to both objects of a pair, while enabled on an active object
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerStay2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
+    protected virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected virtual void OnCollisionStay2D(Collision2D collision) { }
+    protected virtual void OnCollisionExit2D(Collision2D collision) { }
+
+    // the pointer on this object's collider: down, every held frame after it, up (to the object that got
+    // the down), and up-as-button when released over the same collider
+    protected virtual void OnMouseDown() { }
+    protected virtual void OnMouseDrag() { }
+    protected virtual void OnMouseUp() { }
+    protected virtual void OnMouseUpAsButton() { }
+
     internal void DoAwake() => Awake();
     internal void DoOnEnable() => OnEnable();
     internal void DoStart() => Start();
@@ -58,6 +73,16 @@ public abstract class Behaviour : Component
     internal void DoOnDestroy() => OnDestroy();
     internal void DoOnApplicationPause(bool p) => OnApplicationPause(p);
     internal void DoOnApplicationQuit() => OnApplicationQuit();
+    internal void DoTriggerEnter2D(Collider2D other) => OnTriggerEnter2D(other);
+    internal void DoTriggerStay2D(Collider2D other) => OnTriggerStay2D(other);
+    internal void DoTriggerExit2D(Collider2D other) => OnTriggerExit2D(other);
+    internal void DoCollisionEnter2D(Collision2D c) => OnCollisionEnter2D(c);
+    internal void DoCollisionStay2D(Collision2D c) => OnCollisionStay2D(c);
+    internal void DoCollisionExit2D(Collision2D c) => OnCollisionExit2D(c);
+    internal void DoMouseDown() => OnMouseDown();
+    internal void DoMouseDrag() => OnMouseDrag();
+    internal void DoMouseUp() => OnMouseUp();
+    internal void DoMouseUpAsButton() => OnMouseUpAsButton();
 
     // ---- timed routines ----
 

@@ -25,6 +25,21 @@ public interface IDrawSink
     /// <summary>Width and height (ascent plus descent) of one line of text in pixels.</summary>
     Vector2 MeasureText(string text, Font font, float sizePx);
 
+    /// <summary>How far a line's baseline lies below its top, in pixels: the ascent of the font at that size.</summary>
+    float Ascent(Font font, float sizePx) => sizePx * 0.8f;
+
+    /// <summary>Solid triangles with a colour for every vertex (gradients). A sink that cannot blend
+    /// vertex colours draws them in their average colour.</summary>
+    void Triangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
+    {
+        if (vertices.Length == 0) return;
+        if (colors.Length != vertices.Length) { Triangles(vertices, colors.Length > 0 ? colors[0] : Color.White); return; }
+        float r = 0, g = 0, b = 0, a = 0;
+        foreach (var c in colors) { r += c.R; g += c.G; b += c.B; a += c.A; }
+        float n = colors.Length;
+        Triangles(vertices, new Color(r / n, g / n, b / n, a / n));
+    }
+
     /// <summary>Only what falls inside the rectangle is drawn until the matching pop.</summary>
     void PushClip(Rect viewRect);
     void PopClip();

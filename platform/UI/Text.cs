@@ -1,8 +1,15 @@
+using System.Numerics;
+
 namespace Quorvane.Platform;
 
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
-/// <summary>A text in a UI rectangle.</summary>
+/// <summary>
+/// A text in a UI rectangle: wrapped to its width (at spaces, or between Chinese characters),
+/// placed by the alignment, lines apart by line spacing times the font's line height. Best fit
+/// picks the largest size between the limits at which the text fits the rectangle. Text that
+/// does not fit runs over the edges rather than being cut. A text with Chinese in it uses the CJK font.
+/// </summary>
 public class Text : Graphic
 {
     public string text = "";
@@ -10,4 +17,131 @@ public class Text : Graphic
     public int fontSize = 36;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
     public bool wrap = true;
+    /// <summary>Distance between baselines in lines.</summary>
+    public float lineSpacing = 1f;
+    public bool resizeTextForBestFit;
+    public int resizeTextMinSize = 10;
+    public int resizeTextMaxSize = 40;
+
+    /// <summary>The font the text is drawn in (the CJK one when it has Chinese).</summary>
+    public Font resolvedFont => Font.For(text ?? "", font ?? Font.Display);
+
+    internal readonly struct Block
+    {
+        public readonly List<string> Lines;
+        public readonly float[] Widths;
+        public readonly int Size;
+        public readonly float LineHeight, Step, Ascent, Width, Height;
+
+        public Block(List<string> lines, float[] widths, int size, float lineHeight, float step, float ascent)
+        {
+            Lines = lines; Widths = widths; Size = size; LineHeight = lineHeight; Step = step; Ascent = ascent;
+            Width = widths.Length == 0 ? 0 : widths.Max();
+            Height = lines.Count == 0 ? 0 : lineHeight + step * (lines.Count - 1);
+        }
+    }
+
+    readonly record struct LayoutKey(string Text, Font Font, int FontSize, float Width, float Height, float Scale, bool Wrap,
+                                     float LineSpacing, bool BestFit, int Min, int Max, IDrawSink Sink);
+
+    // the last layout, reused while nothing it depends on changes (texts are laid out every frame)
+    LayoutKey _lastKey;
+    Block _last;
+    bool _hasLast;
+
+    /// <summary>The lines and their measures in a rectangle of that width and height; scale is view pixels per unit.</summary>
+    internal Block Layout(float width, float height, float scale)
+    {
+        if (!(scale > 0) || !float.IsFinite(scale)) scale = 1f;
+        var f = resolvedFont;
+        var sink = Engine.Current.Backend.Draw;
+        var key = new LayoutKey(text ?? "", f, fontSize, width, height, scale, wrap, lineSpacing, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize, sink);
+        if (_hasLast && key == _lastKey) return _last;
+        _last = LayoutFresh(width, height, scale, f, sink);
+        _lastKey = key;
+        _hasLast = true;
+        return _last;
+    }
+
+    Block LayoutFresh(float width, float height, float scale, Font f, IDrawSink sink)
+    {
+        if (!resizeTextForBestFit) return LayoutAt(Math.Max(1, fontSize), width, f, sink, scale);
+        int lo = Math.Max(1, Math.Min(resizeTextMinSize, resizeTextMaxSize)), hi = Math.Max(lo, resizeTextMaxSize);
+        var best = LayoutAt(lo, width, f, sink, scale);
+        while (lo < hi)
+        {
+            int mid = (lo + hi + 1) / 2;
+            var b = LayoutAt(mid, width, f, sink, scale);
+            if (b.Height <= height + 0.01f && b.Width <= width + 0.01f) { best = b; lo = mid; }
+            else hi = mid - 1;
+        }
+        return best;
+    }
+
+    Block LayoutAt(int size, float width, Font f, IDrawSink sink, float scale)
+    {
+        float px = size * scale;
+        float Measure(string s) => s.Length == 0 ? 0 : sink.MeasureText(s, f, px).X / scale;
+        var lines = TextLayout.Lines(text ?? "", Measure, wrap ? width : float.PositiveInfinity, wrap);
+        var widths = new float[lines.Count];
+        for (int i = 0; i < lines.Count; i++) widths[i] = Measure(lines[i]);
+        float lineH = sink.MeasureText("Ag", f, px).Y / scale;
+        float ascent = sink.Ascent(f, px) / scale;
+        return new Block(lines, widths, size, lineH, lineH * lineSpacing, ascent);
+    }
+
+    float MeasureScale()
+    {
+        var root = UiGeometry.RootCanvasOf(gameObject);
+        return root is null ? 1f : UiGeometry.ScaleFor(root);
+    }
+
+    /// <summary>The widest line with no wrapping, in canvas units.</summary>
+    public override float preferredWidth => Layout(float.PositiveInfinity, float.PositiveInfinity, MeasureScale()).Width;
+
+    /// <summary>The height of all lines wrapped to the current width, in canvas units.</summary>
+    public override float preferredHeight
+    {
+        get
+        {
+            var r = rectTransform.rect;
+            return Layout(r.Width, float.PositiveInfinity, MeasureScale()).Height;
+        }
+    }
+
+    /// <summary>The lines as drawn in the current rectangle.</summary>
+    public IReadOnlyList<string> GetLines()
+    {
+        var f = UiGeometry.FrameOf(gameObject);
+        return Layout(f.Local.Width, f.Local.Height, f.Scale).Lines;
+    }
+
+    protected internal override void OnDraw(GraphicDrawContext ctx)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var r = ctx.rect;
+        var b = Layout(r.Width, r.Height, ctx.scale);
+        var f = resolvedFont;
+        int a = (int)alignment;
+        int col = a % 3, row = a / 3;
+        float top = row switch
+        {
+            0 => r.YMax,
+            1 => r.Center.Y + b.Height / 2,
+            _ => r.Y + b.Height,
+        };
+        for (int i = 0; i < b.Lines.Count; i++)
+        {
+            var line = b.Lines[i];
+            if (line.Length == 0) continue;
+            float x = col switch
+            {
+                0 => r.X,
+                1 => r.Center.X - b.Widths[i] / 2,
+                _ => r.XMax - b.Widths[i],
+            };
+            float y = top - b.Ascent - b.Step * i;
+            ctx.Text(line, f, b.Size, new Vector2(x, y), ctx.color);
+        }
+    }
 }

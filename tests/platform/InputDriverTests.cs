@@ -105,4 +105,28 @@ public class InputDriverTests
         Assert.False(w.StepUntil(() => false, maxFrames: 5));
         Assert.Equal(15, Time.frameCount);
     }
+
+    [Fact]
+    public void TapOnAUiElementPressesTheCentreOfItsRectangle()
+    {
+        using var w = new TestWorld();
+        Setup(w, new Vector3(5, 5, -10)); // the camera is elsewhere: UI ignores it
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var go = new GameObject("Go");
+        go.transform.SetParent(canvas.transform, false);
+        var rt = go.AddComponent<RectTransform>();
+        rt.anchoredPosition = new Vector2(600, -300);
+        rt.sizeDelta = new Vector2(120, 80);
+        go.AddComponent<Image>();
+        int clicks = 0;
+        go.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        w.Step();
+
+        w.Driver.TapOn("Go");
+        Assert.Equal(1, clicks);
+        var centre = w.Driver.ViewPointOf("Go");
+        Assert.Equal(1280 / 2f + 600 * (720 / 1080f), centre.X, 1);
+        Assert.Equal(720 / 2f - 300 * (720 / 1080f), centre.Y, 1);
+    }
 }

@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quorvane.Platform;
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Quorvane.Bench;
+
+/// <summary>
+/// The 2D physics step of a busy scene: 300 falling balls and 50 trigger zones (half of them
+/// drifting on kinematic bodies) in a walled box. Times the engine's whole fixed-step work
+/// (bringing bodies up to date, the library's step, writing transforms back, the trigger pass and
+/// the callbacks) against the library's bare step of the same bodies, in the same run.
+/// </summary>
+public static class PhysicsBench
+{
+    const float Step = 0.02f;
+    const int Balls = 300;
+    const int Zones = 50;
+    const int Warmups = 100;
+    const int Runs = 500;
+    const double BudgetMs = 2.0;
+    const double RatioBudget = 2.0;
+
+    public static void Run(Engine engine)
+    {
+        RegisterScene();
+        SceneManager.LoadScene("BenchPhysics");
+        engine.Frame(1f / 60f);
+        var physics = engine.Systems.First(s => s.GetType().Name == "PhysicsWorld2D");
+
+        var bare = BareWorld();
+        var ours = new List<double>(Runs);
+        var theirs = new List<double>(Runs);
+        // the two worlds go through the same steps in turns, so both see the same machine state
+        for (int i = 0; i < Warmups + Runs; i++)
+        {
+            if (i == Warmups) ((List<long[]>)physics.GetType().GetField("ProfList")!.GetValue(null)!).Clear();
+            long t0 = Stopwatch.GetTimestamp();
+            physics.FixedStep(Step);
+            double a = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            t0 = Stopwatch.GetTimestamp();
+            bare.Step(Step);
+            double b = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            if (i >= Warmups) { ours.Add(a); theirs.Add(b); }
+        }
+
+        // a query brings the world up to date first: its cost with everything in the scene
+        var queries = new List<double>(200);
+        for (int i = 0; i < 200; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            Physics2D.OverlapPoint(new Vector2(i % 16 - 8, -4));
+            queries.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        }
+
+        var prof = (List<long[]>)physics.GetType().GetField("ProfList")!.GetValue(null)!;
+        Console.WriteLine("PROF median prepare/step/after/triggers/collisions/send us: " + string.Join(" ", Enumerable.Range(0, 6).Select(k => Median(prof.Take(Runs).Select(x => x[k] * 1e6 / Stopwatch.Frequency).ToList()).ToString("F1"))));
+        double o = Median(ours), t = Median(theirs), ratio = o / Math.Max(t, 1e-9);
+        int awake = 0;
+        foreach (var rb in EngineObject.FindObjectsOfType<Rigidbody2D>()) if (rb.IsAwake()) awake++;
+        Console.WriteLine($"physics step, {Balls + Zones} bodies with {Zones} triggers, median of {Runs}: {o:F3} ms (target under {BudgetMs:0.#} ms) {(o < BudgetMs ? "PASS" : "OVER")}");
+        Console.WriteLine($"physics step against the bare library step of the same bodies: {ratio:F2} times (target at most {RatioBudget:0.#}) {(ratio <= RatioBudget ? "PASS" : "OVER")}");
+        Console.WriteLine($"  (engine step: 95th percentile {Percentile(ours, 0.95):F3} ms, fastest {ours.Min():F3} ms; bare step: median {t:F3} ms, " +
+                          $"95th percentile {Percentile(theirs, 0.95):F3} ms; point query with sync: median {Median(queries):F3} ms; " +
+                          $"{ZoneCounter.Enters} trigger enters, {ZoneCounter.Exits} exits, {ZoneCounter.Stays} stays; {awake} bodies awake at the end)");
+    }
+
+    // ---- the scene, and the same bodies made directly in the library ----
+
+    static Vector2 BallAt(int i) => new(-7.5f + (i % 30) * 0.5f, -1f + (i / 30) * 0.5f);
+    static Vector2 ZoneAt(int i) => new(-7f + (i % 10) * 1.5f, -4f + (i / 10) * 1.6f);
+    static bool ZoneDrifts(int i) => i % 2 == 1;
+    static Vector2 ZoneDrift(int i) => new(i % 4 == 1 ? 0.5f : -0.5f, 0);
+
+    static readonly (Vector2 at, Vector2 size)[] Walls =
+    {
+        (new Vector2(0, -4.75f), new Vector2(16.5f, 0.5f)),
+        (new Vector2(-8.25f, 0), new Vector2(0.5f, 10f)),
+        (new Vector2(8.25f, 0), new Vector2(0.5f, 10f)),
+    };
+
+    static void RegisterScene()
+    {
+        SceneRegistry.Register("BenchPhysics", static () =>
+        {
+            foreach (var (at, size) in Walls)
+            {
+                var wall = GameObject.Create("Wall", new Vector3(at, 0));
+                wall.AddComponent<BoxCollider2D>().size = size;
+            }
+            for (int i = 0; i < Balls; i++)
+            {
+                var ball = GameObject.Create("Ball" + i, new Vector3(BallAt(i), 0));
+                ball.AddComponent<CircleCollider2D>().radius = 0.15f;
+                ball.AddComponent<Rigidbody2D>();
+            }
+            for (int i = 0; i < Zones; i++)
+            {
+                var zone = GameObject.Create("Zone" + i, new Vector3(ZoneAt(i), 0));
+                var box = zone.AddComponent<BoxCollider2D>();
+                box.size = new Vector2(0.6f, 0.6f);
+                box.isTrigger = true;
+                var rb = zone.AddComponent<Rigidbody2D>();
+                rb.bodyType = ZoneDrifts(i) ? RigidbodyType2D.Kinematic : RigidbodyType2D.Static;
+                if (ZoneDrifts(i)) rb.velocity = ZoneDrift(i);
+                zone.AddComponent<ZoneCounter>();
+            }
+        });
+    }
+
+    static AWorld BareWorld()
+    {
+        var world = new AWorld(new AVec(0, -9.81f));
+        foreach (var (at, size) in Walls)
+            world.CreateBody(new AVec(at.X, at.Y), 0, ABodyType.Static).CreateRectangle(size.X, size.Y, 1, AVec.Zero);
+        for (int i = 0; i < Balls; i++)
+        {
+            var p = BallAt(i);
+            var b = world.CreateBody(new AVec(p.X, p.Y), 0, ABodyType.Dynamic);
+            b.CreateCircle(0.15f, 1f / (MathF.PI * 0.15f * 0.15f));
+        }
+        for (int i = 0; i < Zones; i++)
+        {
+            var p = ZoneAt(i);
+            ABody b = world.CreateBody(new AVec(p.X, p.Y), 0, ZoneDrifts(i) ? ABodyType.Kinematic : ABodyType.Static);
+            b.CreateRectangle(0.6f, 0.6f, 1, AVec.Zero).IsSensor = true;
+            if (ZoneDrifts(i)) b.LinearVelocity = new AVec(ZoneDrift(i).X, 0);
+        }
+        return world;
+    }
+
+    static double Median(List<double> xs) => Percentile(xs, 0.5);
+
+    static double Percentile(List<double> xs, double p)
+    {
+        var s = xs.ToArray();
+        Array.Sort(s);
+        double rank = p * (s.Length - 1);
+        int lo = (int)Math.Floor(rank), hi = (int)Math.Ceiling(rank);
+        return s[lo] + (s[hi] - s[lo]) * (rank - lo);
+    }
+}
+
+/// <summary>A trigger zone that counts what passes through it.</summary>
+sealed class ZoneCounter : Behaviour
+{
+    public static long Enters, Exits, Stays;
+    protected override void OnTriggerEnter2D(Collider2D other) => Enters++;
+    protected override void OnTriggerStay2D(Collider2D other) => Stays++;
+    protected override void OnTriggerExit2D(Collider2D other) => Exits++;
+}

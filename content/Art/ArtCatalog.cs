@@ -1,0 +1,310 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quorvane.Content.Art;
+
+/// <summary>
+/// Every picture of the game by name ("pizza", "customer_girl_happy", "table", "shop_front_pizza",
+/// "street_background"...): flat emoji, drawn shapes and compositions, painted with Skia at the
+/// size they are drawn and kept, in memory and as PNG files in the data folder's cache.
+/// A name without a picture gives a question-mark tile and one warning in the log.
+/// </summary>
+/// <remarks>
+/// Each picture has a natural size in world units (an emoji 1.5, a table 6 by 3.2, a background
+/// 17.78 by 10); a sprite keeps that size whatever its pixel size, so asking for more pixels only
+/// makes it sharper. Without a pixel size it is painted for a 1080-pixel-high view
+/// (<see cref="ReferencePixelsPerUnit"/>).
+/// </remarks>
+public static class ArtCatalog
+{
+    /// <summary>Bumped when pictures change, so older cached PNG files are not used.</summary>
+    public const int CacheVersion = 1;
+    /// <summary>Pixels per world unit on a 1080-pixel-high view with the camera's size 5.</summary>
+    public const float ReferencePixelsPerUnit = 108f;
+    public const int MinPixels = 8, MaxPixels = 2048;
+    const int StandInPixels = 64;
+
+    static readonly object Gate = new();
+    static readonly Dictionary<string, ArtRecipe?> Resolved = new(StringComparer.Ordinal);
+    static readonly Dictionary<(string Id, int W, int H), Texture2D> Textures = new();
+    static readonly Dictionary<(string Name, int Px, float Units), Sprite> Sprites = new();
+    static readonly Dictionary<string, Sprite> StandIns = new(StringComparer.Ordinal);
+    static readonly List<string> AskedList = new();
+    static readonly HashSet<string> AskedSet = new(StringComparer.Ordinal);
+    static readonly HashSet<string> MissingLogged = new(StringComparer.Ordinal);
+    static Texture2D? _standInTexture;
+    static EmojiSet? _emoji;
+    static bool _registered;
+
+    static ArtCatalog()
+    {
+        // each test world hears about a missing picture again
+        StaticState.Register(() => { lock (Gate) MissingLogged.Clear(); });
+    }
+
+    /// <summary>Pictures painted, read from the disk cache, and served from memory in this run.</summary>
+    public static (int Painted, int FromDisk, int FromMemory) Counts { get { lock (Gate) return (_painted, _fromDisk, _fromMemory); } }
+    static int _painted, _fromDisk, _fromMemory;
+
+    static EmojiSet Emoji => _emoji ??= EmojiSet.Shared;
+
+    /// <summary>
+    /// The sprite of a name, its longer side <paramref name="pixelSize"/> pixels (0: the size for a
+    /// 1080-pixel view), at its natural size in world units. Never null.
+    /// </summary>
+    public static Sprite Get(string? name, int pixelSize = 0)
+    {
+        lock (Gate)
+        {
+            name ??= "";
+            Note(name);
+            var recipe = ResolveLocked(name);
+            if (recipe is null) return StandIn(name);
+            int px = Quantise(pixelSize > 0 ? pixelSize : (int)MathF.Ceiling(recipe.LongSide * ReferencePixelsPerUnit));
+            return SpriteOf(name, recipe, px, recipe.LongSide);
+        }
+    }
+
+    /// <summary>
+    /// The sprite of a name drawn <paramref name="longSideUnits"/> world units long (on its longer side),
+    /// painted with as many pixels as the current view gives that length.
+    /// </summary>
+    public static Sprite ForWorldSize(string? name, float longSideUnits)
+    {
+        lock (Gate)
+        {
+            name ??= "";
+            Note(name);
+            var recipe = ResolveLocked(name);
+            if (recipe is null) return StandIn(name);
+            float units = longSideUnits > 0 && float.IsFinite(longSideUnits) ? longSideUnits : recipe.LongSide;
+            int px = Quantise((int)MathF.Ceiling(units * ViewPixelsPerUnit()));
+            return SpriteOf(name, recipe, px, units);
+        }
+    }
+
+    /// <summary>The texture of a name (see <see cref="Get"/>).</summary>
+    public static Texture2D Texture(string? name, int pixelSize = 0) => Get(name, pixelSize).texture;
+
+    /// <summary>True when the name has a picture (not the stand-in).</summary>
+    public static bool Knows(string? name)
+    {
+        if (string.IsNullOrWhiteSpace(name)) return false;
+        lock (Gate) return ResolveLocked(name) is not null;
+    }
+
+    /// <summary>The natural size in world units (the stand-in's for an unknown name).</summary>
+    public static Vector2 NaturalSize(string? name)
+    {
+        lock (Gate)
+        {
+            var r = string.IsNullOrWhiteSpace(name) ? null : ResolveLocked(name);
+            return r is null ? new Vector2(ArtBook.EmojiUnits, ArtBook.EmojiUnits) : new Vector2(r.Width, r.Height);
+        }
+    }
+
+    /// <summary>True for the question-mark tile given for a name without a picture.</summary>
+    public static bool IsStandIn(Sprite? sprite) => sprite is not null && _standInTexture is not null && ReferenceEquals(sprite.texture, _standInTexture);
+
+    /// <summary>Names that show each kind of picture the catalog makes (for the gallery).</summary>
+    public static IReadOnlyList<string> Showcase { get { lock (Gate) return ArtBook.Showcase(Emoji); } }
+
+    /// <summary>Every name of a drawn shape.</summary>
+    public static IReadOnlyList<string> DrawnNames => ArtBook.DrawnNames.ToArray();
+
+    /// <summary>Every name asked so far in this run, in the order first asked.</summary>
+    public static IReadOnlyList<string> Requested { get { lock (Gate) return AskedList.ToArray(); } }
+
+    /// <summary>True when the emoji set was found in the package.</summary>
+    public static bool HasEmoji { get { lock (Gate) return Emoji.Available; } }
+
+    /// <summary>The folder of cached PNG files for the running engine (null without one).</summary>
+    public static string? CacheFolder
+    {
+        get
+        {
+            var e = Engine.CurrentOrNull;
+            return e is null ? null : Path.Combine(e.DataPath, "cache", $"art-v{CacheVersion}");
+        }
+    }
+
+    /// <summary>The loader behind <c>Resources.Load&lt;Sprite&gt;("Sprite/NAME")</c> ("Sprites/NAME" too); other paths give null.</summary>
+    public static Sprite? Load(string path)
+    {
+        foreach (var prefix in new[] { "Sprite/", "Sprites/", "sprite/", "sprites/" })
+            if (path.StartsWith(prefix, StringComparison.Ordinal) && path.Length > prefix.Length)
+                return Get(path[(path.LastIndexOf('/') + 1)..]);
+        return null;
+    }
+
+    /// <summary>Adds the sprite and texture loaders to <see cref="Resources"/> (once).</summary>
+    public static void Register()
+    {
+        lock (Gate)
+        {
+            if (_registered) return;
+            _registered = true;
+        }
+        Resources.RegisterLoader<Sprite>(Load);
+        Resources.RegisterLoader<Texture2D>(p =>
+        {
+            foreach (var prefix in new[] { "Texture/", "Textures/" })
+                if (p.StartsWith(prefix, StringComparison.Ordinal) && p.Length > prefix.Length) return Texture(p[(p.LastIndexOf('/') + 1)..]);
+            return Load(p)?.texture;
+        });
+    }
+
+    /// <summary>Drops the pictures kept in memory (the disk cache stays): the next asks read the PNG files.</summary>
+    internal static void ForgetMemory()
+    {
+        lock (Gate)
+        {
+            Textures.Clear();
+            Sprites.Clear();
+        }
+    }
+
+    // ---- the workings ----
+
+    static void Note(string name)
+    {
+        if (AskedSet.Add(name)) AskedList.Add(name);
+    }
+
+    static ArtRecipe? ResolveLocked(string name)
+    {
+        if (Resolved.TryGetValue(name, out var r)) return r;
+        try { r = ArtBook.Resolve(name, Emoji); }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"finding the picture \"{name}\"");
+            r = null;
+        }
+        Resolved[name] = r;
+        return r;
+    }
+
+    static int Quantise(int px) => Math.Clamp((px + 7) / 8 * 8, MinPixels, MaxPixels);
+
+    static float ViewPixelsPerUnit()
+    {
+        var e = Engine.CurrentOrNull;
+        if (e is null) return ReferencePixelsPerUnit;
+        float size = 5f;
+        try { size = Camera.main?.orthographicSize ?? 5f; } catch (InvalidOperationException) { }
+        return e.ScreenHeight / (2f * Math.Max(0.01f, size));
+    }
+
+    static Sprite SpriteOf(string name, ArtRecipe recipe, int px, float units)
+    {
+        if (Sprites.TryGetValue((name, px, units), out var s)) { _fromMemory++; return s; }
+        int w, h;
+        if (recipe.Width >= recipe.Height) { w = px; h = Math.Max(1, (int)MathF.Round(px * recipe.Height / recipe.Width)); }
+        else { h = px; w = Math.Max(1, (int)MathF.Round(px * recipe.Width / recipe.Height)); }
+        var tex = TextureOf(recipe, w, h);
+        float b = recipe.Slice > 0 ? MathF.Floor(recipe.Slice * Math.Min(w, h)) : 0;
+        s = new Sprite(tex, new Rect(0, 0, w, h), new Vector2(0.5f, 0.5f), px / units, name) { border = new Vector4(b, b, b, b) };
+        Sprites[(name, px, units)] = s;
+        return s;
+    }
+
+    static Texture2D TextureOf(ArtRecipe recipe, int w, int h)
+    {
+        if (Textures.TryGetValue((recipe.Id, w, h), out var tex)) return tex;
+        var file = CacheFile(recipe.Id, w, h);
+        var pixels = file is null ? null : ReadPng(file, w, h);
+        if (pixels is not null) _fromDisk++;
+        else
+        {
+            pixels = Paint(recipe, w, h, file);
+            _painted++;
+        }
+        tex = new Texture2D(w, h, pixels, recipe.Id);
+        Textures[(recipe.Id, w, h)] = tex;
+        return tex;
+    }
+
+    static string? CacheFile(string id, int w, int h)
+    {
+        var folder = CacheFolder;
+        if (folder is null) return null;
+        var slug = new string(id.Select(ch => char.IsAsciiLetterOrDigit(ch) ? ch : '_').ToArray());
+        if (slug.Length > 48) slug = slug[..48];
+        return Path.Combine(folder, $"{slug}-{ArtBook.StableHash(id):x8}-{w}x{h}.png");
+    }
+
+    /// <summary>Paints a recipe into straight-alpha RGBA bytes (rows from the top), and stores it as a PNG when a file is given.</summary>
+    static byte[] Paint(ArtRecipe recipe, int w, int h, string? file)
+    {
+        var bytes = new byte[w * h * 4];
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        if (surface is null)
+        {
+            Log.Error($"no drawing surface for \"{recipe.Id}\" at {w}x{h}");
+            return bytes;
+        }
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        try { recipe.Paint(canvas, new SKRect(0, 0, w, h)); }
+        catch (Exception ex) { Log.Exception(ex, $"painting \"{recipe.Id}\""); }
+        canvas.Flush();
+        var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        try { surface.ReadPixels(straight, pin.AddrOfPinnedObject(), w * 4, 0, 0); }
+        finally { pin.Free(); }
+        if (file is not null) WritePng(surface, file);
+        return bytes;
+    }
+
+    static void WritePng(SKSurface surface, string file)
+    {
+        try
+        {
+            using var image = surface.Snapshot();
+            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+            if (data is null) return;
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            var tmp = file + "." + Environment.ProcessId + ".tmp";
+            using (var fs = File.Create(tmp)) data.SaveTo(fs);
+            File.Move(tmp, file, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"the picture cache cannot be written ({file}): {ex.Message}");
+        }
+    }
+
+    /// <summary>A cached picture's pixels, or null when the file is missing, of another size, or unreadable.</summary>
+    static byte[]? ReadPng(string file, int w, int h)
+    {
+        if (!File.Exists(file)) return null;
+        try
+        {
+            using var codec = SKCodec.Create(file);
+            if (codec is null || codec.Info.Width != w || codec.Info.Height != h) return null;
+            var bytes = new byte[w * h * 4];
+            var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+            try { return codec.GetPixels(info, pin.AddrOfPinnedObject()) == SKCodecResult.Success ? bytes : null; }
+            finally { pin.Free(); }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    static Sprite StandIn(string name)
+    {
+        if (MissingLogged.Add(name))
+            Log.Warning(string.IsNullOrWhiteSpace(name)
+                ? "a sprite was asked for with no name: a question-mark tile stands in"
+                : $"no picture for the sprite \"{name}\": a question-mark tile stands in");
+        if (StandIns.TryGetValue(name, out var s)) return s;
+        _standInTexture ??= new Texture2D(StandInPixels, StandInPixels, Paint(new ArtRecipe("standin", 1, 1, ArtKind.Drawn, ComposedArt.PaintStandIn), StandInPixels, StandInPixels, null), "standin");
+        s = Sprite.Whole(_standInTexture, StandInPixels / ArtBook.EmojiUnits, name);
+        StandIns[name] = s;
+        return s;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quorvane.Foundation.Database;
+
+/// <summary>Seeds the hot-pot table when its loading scene starts.</summary>
+public class DataBaseHotPot : OrderTableSeeder
+{
+    protected override OrderSeedTable Table => OrderSeedRows.HotPot;
+}

@@ -1,0 +1,240 @@
+using Microsoft.Data.Sqlite;
+using Quorvane.Foundation.State;
+
+namespace Quorvane.Foundation.Database;
+
+/// <summary>
+/// The working copy of the order database, "Game.db" in the data folder. It is made on the first
+/// operation that finds it missing: from the copy shipped in the package, or, when the package has
+/// none (or one that is not a database), built from the seed rows. Either way it is written under a
+/// temporary name and renamed into place only once it opens as a database, so a copy cut short never
+/// stands as "Game.db".
+/// </summary>
+public static class OrderDatabase
+{
+    public const string FileName = "Game.db";
+
+    /// <summary>The data folder's path followed by "/Game.db".</summary>
+    public static string DbPath => Application.persistentDataPath + "/" + FileName;
+
+    public static string ConnectionString => "URI=file:" + DbPath;
+
+    static string TempPath => DbPath + ".part";
+
+    /// <summary>Makes sure "Game.db" is in the data folder (see the class summary); logs what goes wrong.</summary>
+    public static void PrepareFile()
+    {
+        var path = DbPath;
+        if (File.Exists(path)) return;
+        var tmp = TempPath;
+        try
+        {
+            if (CopyFromPackage(tmp) || BuildFromSeeds(tmp))
+                File.Move(tmp, path, overwrite: false);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Game.db could not be put in the data folder: {ex.Message}");
+        }
+        finally
+        {
+            TryDelete(tmp);
+        }
+    }
+
+    /// <summary>Writes the packaged copy to the temporary file; true when it opens as a database.</summary>
+    static bool CopyFromPackage(string tmp)
+    {
+        if (!PackageFiles.Exists(FileName))
+        {
+            Log.Info("Game.db is not in the package; it is built from the seed rows.");
+            return false;
+        }
+        var bytes = PackageFiles.ReadAllBytes(FileName);
+        if (bytes is null) return false;
+        try
+        {
+            using (var f = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                f.Write(bytes, 0, bytes.Length);
+                f.Flush(flushToDisk: true);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The packaged Game.db could not be copied: {ex.Message}; it is built from the seed rows.");
+            TryDelete(tmp);
+            return false;
+        }
+        if (OpensAsDatabase(tmp, out var why)) return true;
+        Log.Error($"The packaged Game.db is not a usable database ({why}); it is built from the seed rows.");
+        TryDelete(tmp);
+        return false;
+    }
+
+    /// <summary>Builds the four tables with their seed rows in the temporary file, in one transaction.</summary>
+    static bool BuildFromSeeds(string tmp)
+    {
+        TryDelete(tmp);
+        try
+        {
+            using (var c = new SqliteConnection(DbAccess.ToSqliteForm("URI=file:" + tmp)))
+            {
+                c.Open();
+                using var tx = c.BeginTransaction();
+                foreach (var table in OrderSeedRows.All)
+                {
+                    Run(c, tx, table.Create);
+                    foreach (var insert in table.Inserts) Run(c, tx, insert);
+                }
+                tx.Commit();
+            }
+            return OpensAsDatabase(tmp, out _);
+        }
+        catch (SqliteException ex)
+        {
+            Log.Error($"Game.db could not be built from the seed rows: {ex.Message}");
+            TryDelete(tmp);
+            return false;
+        }
+    }
+
+    static void Run(SqliteConnection c, SqliteTransaction tx, string sql)
+    {
+        using var cmd = c.CreateCommand();
+        cmd.Transaction = tx;
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    /// <summary>Whether the file holds a sound SQLite database (an empty file does not count).</summary>
+    static bool OpensAsDatabase(string file, out string why)
+    {
+        why = "";
+        try
+        {
+            if (new FileInfo(file).Length == 0) { why = "the file is empty"; return false; }
+            var cs = new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
+            using var c = new SqliteConnection(cs);
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "PRAGMA quick_check";
+            var result = cmd.ExecuteScalar() as string;
+            if (result == "ok") return true;
+            why = result ?? "no answer to the check";
+            return false;
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            why = ex.Message;
+            return false;
+        }
+    }
+
+    static void TryDelete(string file)
+    {
+        try { if (File.Exists(file)) File.Delete(file); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+
+    // ---- the operations' shared steps ----
+
+    /// <summary>Makes sure of the file, then a connection made with the connection string.</summary>
+    internal static DbAccess Open()
+    {
+        PrepareFile();
+        return new DbAccess(ConnectionString);
+    }
+
+    /// <summary>
+    /// Runs the statements of an operation on an open database and closes it. A failing statement
+    /// ends the operation there: its error goes to the log and false comes back.
+    /// </summary>
+    internal static bool Run(DbAccess db, Action<DbAccess> statements)
+    {
+        try
+        {
+            statements(db);
+        }
+        catch (Exception ex) when (ex is SqliteException or InvalidOperationException or InvalidCastException or FormatException or OverflowException or ArgumentException or IndexOutOfRangeException)
+        {
+            Log.Error(ex.Message);
+            db.Release();
+            return false;
+        }
+        db.CloseSqlConnection();
+        return true;
+    }
+
+    /// <summary>Creates a table if it is missing and inserts its seed rows; false (logged) when a statement fails.</summary>
+    public static bool Seed(OrderSeedTable table)
+    {
+        PrepareFile();
+        var db = new DbAccess();
+        db.OpenDB(ConnectionString);
+        return Run(db, d =>
+        {
+            d.ExecuteQuery(table.Create);
+            foreach (var insert in table.Inserts) d.ExecuteQuery(insert);
+        });
+    }
+
+    /// <summary>Reads order rows (tb_baozi, tb_jiaozi, tb_springroll) into the list, in the select's order.</summary>
+    internal static void ReadCookingInfo(string select, List<BaseData.CookingInfo> into)
+    {
+        var db = Open();
+        Run(db, d =>
+        {
+            var r = d.ExecuteQuery(select);
+            while (r.Read())
+            {
+                into.Add(new BaseData.CookingInfo
+                {
+                    OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
+                    OrderName = Text(r, "OrderName"),
+                    Step1 = Text(r, "Step1"),
+                    Step2 = Text(r, "Step2"),
+                    Step3 = Text(r, "Step3"),
+                    Step4 = Text(r, "Step4"),
+                    Step5 = Text(r, "Step5"),
+                    Material = Text(r, "Material"),
+                    IsLock = r.GetBoolean(r.GetOrdinal("IsLock")),
+                    Stars = r.GetInt16(r.GetOrdinal("Stars")),
+                    FinalSprite = Text(r, "FinalSprite"),
+                });
+            }
+        });
+    }
+
+    /// <summary>Reads the hot-pot rows into the list.</summary>
+    internal static void ReadHotPot(string select, List<BaseData.HotPotInfo> into)
+    {
+        var db = Open();
+        Run(db, d =>
+        {
+            var r = d.ExecuteQuery(select);
+            while (r.Read())
+            {
+                into.Add(new BaseData.HotPotInfo
+                {
+                    OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
+                    OrderName = Text(r, "OrderName"),
+                    KeyWord = Text(r, "KeyWord"),
+                    FoodOnPlate = Text(r, "FoodOnPlate"),
+                    MaterialSheng = Text(r, "MaterialSheng"),
+                    MaterialShu = Text(r, "MaterialShu"),
+                    FoodEatable = Text(r, "FoodEatable"),
+                    IsSpicy = r.GetBoolean(r.GetOrdinal("IsSpicy")),
+                    Stars = r.GetInt16(r.GetOrdinal("Stars")),
+                });
+            }
+        });
+    }
+
+    /// <summary>A text column; a NULL reads as none.</summary>
+    static string? Text(SqliteDataReader r, string column)
+    {
+        int i = r.GetOrdinal(column);
+        return r.IsDBNull(i) ? null : r.GetString(i);
+    }
+}

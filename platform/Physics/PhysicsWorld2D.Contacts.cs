@@ -1,0 +1,398 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using ACollision = nkast.Aether.Physics2D.Collision.Collision;
+using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
+using AXf = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Quorvane.Platform;
+
+internal sealed partial class PhysicsWorld2D
+{
+    /// <summary>Two colliders that overlap (triggers) or touch (solid), as found in the latest step.</summary>
+    sealed class ContactPair
+    {
+        public readonly Collider2D a, b;
+        // the attached body's object, when it is not the collider's own (it hears the callbacks too)
+        public GameObject? bodyObjectA, bodyObjectB;
+        public int stamp;
+        public bool entered;
+        // solid contacts: this step's points, normals pointing from a to b; velocities before the step
+        public readonly List<(Vector2 point, Vector2 normal, float normalImpulse, float tangentImpulse)> points = new(2);
+        public Vector2 velocityA, velocityB;
+
+        public ContactPair(Collider2D a, Collider2D b) { this.a = a; this.b = b; }
+
+        public void Seen(int stamp)
+        {
+            this.stamp = stamp;
+            bodyObjectA = BodyObject(a);
+            bodyObjectB = BodyObject(b);
+            velocityA = a.link?.rb?.velocityBeforeStep ?? Vector2.Zero;
+            velocityB = b.link?.rb?.velocityBeforeStep ?? Vector2.Zero;
+        }
+
+        static GameObject? BodyObject(Collider2D c)
+        {
+            var rb = c.link?.rb;
+            return rb is null || ReferenceEquals(rb._go, c._go) ? null : rb._go;
+        }
+    }
+
+    enum Callback { TriggerEnter, TriggerStay, TriggerExit, CollisionEnter, CollisionStay, CollisionExit }
+
+    readonly Dictionary<long, ContactPair> _triggerPairs = new();
+    readonly Dictionary<long, ContactPair> _collisionPairs = new();
+    int _stamp;
+
+    // static and kinematic triggers in the scene at the last update: without any, the own pass has nothing to find
+    int _nonDynamicTriggers;
+
+    // the colliders some behaviour listens to, gathered while bringing the scene up to date
+    readonly List<Collider2D> _listeners = new();
+
+    /// <summary>
+    /// The contacts the library keeps, after its step, as far as some behaviour listens to them.
+    /// The library makes contacts only where a dynamic body is involved: solid ones that touch are
+    /// collisions, those with a trigger that overlap are trigger pairs.
+    /// </summary>
+    void FindLibraryContacts()
+    {
+        foreach (var c in _listeners)
+        {
+            if (c.link is not { alive: true } link || !link.body.Enabled || c.fixtures.Count == 0) continue;
+            for (var e = link.body.ContactList; e is not null; e = e.Next)
+            {
+                var k = e.Contact;
+                if (k is null || !k.IsTouching) continue;
+                var fa = k.FixtureA;
+                var fb = k.FixtureB;
+                object? otherTag = ReferenceEquals(fa.Tag, c) ? fb.Tag : ReferenceEquals(fb.Tag, c) ? fa.Tag : null;
+                if (otherTag is not Collider2D o) continue;
+                // a contact between two listeners is taken from the side with the lower id
+                if (o.listenStamp == _stamp && o.listens && o.id < c.id) continue;
+                var ca = (Collider2D)fa.Tag;
+                var cb = (Collider2D)fb.Tag;
+                if (fa.IsSensor || fb.IsSensor)
+                {
+                    if (Ignored(ca, cb)) continue;
+                    long tk = PairKey(ca, cb);
+                    if (!_triggerPairs.TryGetValue(tk, out var tp))
+                    {
+                        tp = new ContactPair(ca, cb);
+                        _triggerPairs[tk] = tp;
+                    }
+                    if (tp.stamp != _stamp) tp.Seen(_stamp);
+                    continue;
+                }
+                if (!k.Enabled) continue;
+                long key = PairKey(ca, cb);
+                if (!_collisionPairs.TryGetValue(key, out var pair))
+                {
+                    pair = new ContactPair(ca, cb);
+                    _collisionPairs[key] = pair;
+                }
+                if (pair.stamp != _stamp)
+                {
+                    pair.Seen(_stamp);
+                    pair.points.Clear();
+                }
+                k.GetWorldManifold(out var normal, out var pts);
+                var n = ShapeMath.N(normal);
+                if (!ReferenceEquals(pair.a, ca)) n = -n;
+                int count = k.Manifold.PointCount;
+                for (int i = 0; i < count; i++)
+                {
+                    var mp = k.Manifold.Points[i];
+                    pair.points.Add((ShapeMath.N(pts[i]), n, mp.NormalImpulse, mp.TangentImpulse));
+                }
+            }
+        }
+    }
+
+    /// <summary>One shape piece of a static or kinematic collider, with its box this step.</summary>
+    sealed class Piece
+    {
+        public Collider2D collider = null!;
+        public ABody body = null!;
+        public AShape shape = null!;
+        public int child;
+        public AXf xf;
+    }
+
+    /// <summary>Pieces and their boxes (min x, min y, max x, max y), kept from step to step to spare the garbage.</summary>
+    sealed class PieceList
+    {
+        public Piece[] items = Array.Empty<Piece>();
+        public float[] box = Array.Empty<float>();
+        public int count;
+
+        public void Add(Collider2D c, ABody body, AShape shape, int child, in AXf xf, in AABB b)
+        {
+            if (count == items.Length)
+            {
+                Array.Resize(ref items, Math.Max(16, count * 2));
+                Array.Resize(ref box, items.Length * 4);
+            }
+            var p = items[count] ??= new Piece();
+            p.collider = c; p.body = body; p.shape = shape; p.child = child; p.xf = xf;
+            int k = count * 4;
+            box[k] = b.LowerBound.X; box[k + 1] = b.LowerBound.Y; box[k + 2] = b.UpperBound.X; box[k + 3] = b.UpperBound.Y;
+            count++;
+        }
+    }
+
+    // the static and kinematic colliders with shapes, gathered while bringing the scene up to date
+    readonly List<Collider2D> _stillColliders = new();
+    readonly PieceList _stillTriggers = new(), _stillSolids = new(), _kinematicPieces = new();
+
+    /// <summary>
+    /// Trigger pairs the library makes no contact for: neither side dynamic, at least one side
+    /// kinematic. Every piece on a kinematic body is tested against the static and kinematic
+    /// triggers (and, when it is a trigger itself, the static and kinematic solids): boxes first,
+    /// then an exact overlap test.
+    /// </summary>
+    void FindOwnTriggers()
+    {
+        if (_nonDynamicTriggers == 0) return;
+        _stillTriggers.count = _stillSolids.count = _kinematicPieces.count = 0;
+        foreach (var c in _stillColliders)
+        {
+            if (c.fixtures.Count == 0 || c.link is not { alive: true } link || !link.body.Enabled) continue;
+            var kind = link.Kind;
+            if (kind == RigidbodyType2D.Dynamic) continue;
+            link.body.GetTransform(out var xf);
+            foreach (var f in c.fixtures)
+            {
+                var shape = f.Shape;
+                for (int child = 0; child < shape.ChildCount; child++)
+                {
+                    shape.ComputeAABB(out var box, ref xf, child);
+                    (c.isTrigger ? _stillTriggers : _stillSolids).Add(c, link.body, shape, child, xf, box);
+                    if (kind == RigidbodyType2D.Kinematic) _kinematicPieces.Add(c, link.body, shape, child, xf, box);
+                }
+            }
+        }
+        var kp = _kinematicPieces;
+        for (int i = 0; i < kp.count; i++)
+        {
+            var k = kp.items[i];
+            int kb = i * 4;
+            float x0 = kp.box[kb], y0 = kp.box[kb + 1], x1 = kp.box[kb + 2], y1 = kp.box[kb + 3];
+            Against(k, x0, y0, x1, y1, _stillTriggers);
+            if (k.collider.isTrigger) Against(k, x0, y0, x1, y1, _stillSolids);
+        }
+    }
+
+    void Against(Piece k, float x0, float y0, float x1, float y1, PieceList list)
+    {
+        var box = list.box;
+        for (int j = 0, n = list.count; j < n; j++)
+        {
+            int b = j * 4;
+            if (box[b] > x1 || box[b + 2] < x0 || box[b + 1] > y1 || box[b + 3] < y0) continue;
+            var o = list.items[j];
+            if (!ReferenceEquals(o.body, k.body)) TryTrigger(k, o);
+        }
+    }
+
+    void TryTrigger(Piece a, Piece b)
+    {
+        long key = PairKey(a.collider, b.collider);
+        if (_triggerPairs.TryGetValue(key, out var pair) && pair.stamp == _stamp) return;
+        if (Ignored(a.collider, b.collider)) return;
+        var xa = a.xf;
+        var xb = b.xf;
+        if (!ACollision.TestOverlap(a.shape, a.child, b.shape, b.child, ref xa, ref xb)) return;
+        if (pair is null)
+        {
+            pair = new ContactPair(a.collider, b.collider);
+            _triggerPairs[key] = pair;
+        }
+        pair.Seen(_stamp);
+    }
+
+    readonly List<ContactPair> _exits = new(), _enters = new(), _stays = new();
+    readonly List<long> _gone = new();
+    readonly List<Behaviour> _receivers = new();
+
+    void SendContactCallbacks()
+    {
+        Send(_triggerPairs, Callback.TriggerEnter, Callback.TriggerStay, Callback.TriggerExit);
+        Send(_collisionPairs, Callback.CollisionEnter, Callback.CollisionStay, Callback.CollisionExit);
+    }
+
+    /// <summary>Exits first (a pair that stopped overlapping, or whose collider went away), then enters, then stays.</summary>
+    void Send(Dictionary<long, ContactPair> pairs, Callback enter, Callback stay, Callback exit)
+    {
+        _exits.Clear(); _enters.Clear(); _stays.Clear(); _gone.Clear();
+        foreach (var (key, p) in pairs)
+        {
+            if (p.stamp != _stamp) { _exits.Add(p); _gone.Add(key); }
+            else if (!p.entered) { p.entered = true; _enters.Add(p); }
+            else _stays.Add(p);
+        }
+        foreach (var key in _gone) pairs.Remove(key);
+        foreach (var p in _exits) if (p.entered) SendBothWays(p, exit);
+        foreach (var p in _enters) SendBothWays(p, enter);
+        foreach (var p in _stays) SendBothWays(p, stay);
+        _exits.Clear(); _enters.Clear(); _stays.Clear(); _gone.Clear();
+    }
+
+    void SendBothWays(ContactPair p, Callback cb)
+    {
+        SendSide(p, p.a, p.b, p.bodyObjectA, cb, true);
+        SendSide(p, p.b, p.a, p.bodyObjectB, cb, false);
+    }
+
+    void SendSide(ContactPair p, Collider2D self, Collider2D other, GameObject? bodyObject, Callback cb, bool selfIsA)
+    {
+        _receivers.Clear();
+        Gather(self._go, cb, _receivers);
+        if (bodyObject is not null && !ReferenceEquals(bodyObject, self._go)) Gather(bodyObject, cb, _receivers);
+        if (_receivers.Count == 0) return;
+        Collision2D? collision = null;
+        if (cb >= Callback.CollisionEnter)
+        {
+            var rel = selfIsA ? p.velocityB - p.velocityA : p.velocityA - p.velocityB;
+            var contacts = cb == Callback.CollisionExit ? Array.Empty<ContactPoint2D>() : new ContactPoint2D[p.points.Count];
+            for (int i = 0; i < contacts.Length; i++)
+            {
+                var (point, normal, ni, ti) = p.points[i];
+                contacts[i] = new ContactPoint2D
+                {
+                    point = point,
+                    // toward this side: the stored normal runs from a to b
+                    normal = selfIsA ? -normal : normal,
+                    normalImpulse = ni,
+                    tangentImpulse = ti,
+                    collider = other,
+                    otherCollider = self,
+                    relativeVelocity = rel,
+                };
+            }
+            collision = new Collision2D(other, self, contacts, rel);
+        }
+        // callbacks cannot start another round of contact callbacks, so the list stays as it is
+        for (int r = 0; r < _receivers.Count; r++)
+        {
+            var b = _receivers[r];
+            if (!b.running || b.destroyed) continue;
+            try
+            {
+                switch (cb)
+                {
+                    case Callback.TriggerEnter: b.DoTriggerEnter2D(other); break;
+                    case Callback.TriggerStay: b.DoTriggerStay2D(other); break;
+                    case Callback.TriggerExit: b.DoTriggerExit2D(other); break;
+                    case Callback.CollisionEnter: b.DoCollisionEnter2D(collision!); break;
+                    case Callback.CollisionStay: b.DoCollisionStay2D(collision!); break;
+                    case Callback.CollisionExit: b.DoCollisionExit2D(collision!); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"{b.GetType().Name}.On{cb}2D on '{b.name}'");
+            }
+        }
+    }
+
+    /// <summary>The enabled behaviours of an active, live object that override the callback.</summary>
+    static void Gather(GameObject? go, Callback cb, List<Behaviour> into)
+    {
+        if (go is null || go.destroyed || !go.activeInHierarchy) return;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || !b.running || b.destroyed || !b.kind.HasContactCallback) continue;
+            var k = b.kind;
+            bool has = cb switch
+            {
+                Callback.TriggerEnter => k.HasTriggerEnter2D,
+                Callback.TriggerStay => k.HasTriggerStay2D,
+                Callback.TriggerExit => k.HasTriggerExit2D,
+                Callback.CollisionEnter => k.HasCollisionEnter2D,
+                Callback.CollisionStay => k.HasCollisionStay2D,
+                _ => k.HasCollisionExit2D,
+            };
+            if (has) into.Add(b);
+        }
+    }
+
+    // ---- who listens ----
+
+    /// <summary>Some behaviour (enabled or not) on the collider's object or its body's object has a contact callback; found once a step.</summary>
+    bool Listens(Collider2D c)
+    {
+        if (c.listenStamp == _stamp) return c.listens;
+        c.listenStamp = _stamp;
+        var go = c._go;
+        var bodyGo = c.link?.rb?._go;
+        c.listens = HasListener(go) || (bodyGo is not null && !ReferenceEquals(bodyGo, go) && HasListener(bodyGo));
+        return c.listens;
+    }
+
+    static bool HasListener(GameObject? go)
+    {
+        if (go is null) return false;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour { destroyed: false } b && b.kind.HasContactCallback) return true;
+        return false;
+    }
+
+    // ---- what the last step found ----
+
+    /// <summary>A collider the library has a touching contact for between c and a collider that matches.</summary>
+    bool LibraryTouching(Collider2D c, Func<Collider2D, bool> match)
+    {
+        if (c.link is not { alive: true } link) return false;
+        for (var e = link.body.ContactList; e is not null; e = e.Next)
+        {
+            var k = e.Contact;
+            if (k is null || !k.IsTouching) continue;
+            var fa = k.FixtureA;
+            var fb = k.FixtureB;
+            if (!fa.IsSensor && !fb.IsSensor && !k.Enabled) continue;
+            Collider2D? other = ReferenceEquals(fa.Tag, c) ? fb.Tag as Collider2D : ReferenceEquals(fb.Tag, c) ? fa.Tag as Collider2D : null;
+            if (other is not null && !Ignored(c, other) && match(other)) return true;
+        }
+        return false;
+    }
+
+    bool OwnTouching(Collider2D c, Func<Collider2D, bool> match)
+    {
+        foreach (var p in _triggerPairs.Values)
+        {
+            if (p.stamp != _stamp) continue;
+            var other = ReferenceEquals(p.a, c) ? p.b : ReferenceEquals(p.b, c) ? p.a : null;
+            if (other is not null && match(other)) return true;
+        }
+        return false;
+    }
+
+    internal bool IsTouching(Collider2D a, Collider2D b)
+    {
+        if (a.id == 0 || b.id == 0 || ReferenceEquals(a, b)) return false;
+        if (_triggerPairs.TryGetValue(PairKey(a, b), out var p) && p.stamp == _stamp) return true;
+        return LibraryTouching(a, o => ReferenceEquals(o, b));
+    }
+
+    internal bool IsTouchingLayers(Collider2D c, int mask)
+    {
+        if (c.id == 0) return false;
+        bool OnLayers(Collider2D o) => o._go is { } go && (mask & (1 << go.layer)) != 0;
+        return OwnTouching(c, OnLayers) || LibraryTouching(c, OnLayers);
+    }
+
+    internal bool BodyIsTouching(Rigidbody2D rb, Collider2D other)
+    {
+        foreach (var c in _colliders)
+        {
+            if (!ReferenceEquals(c.link?.rb, rb)) continue;
+            if (IsTouching(c, other)) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,701 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+using ADistanceJoint = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
+using ARopeJoint = nkast.Aether.Physics2D.Dynamics.Joints.RopeJoint;
+using ASettings = nkast.Aether.Physics2D.Settings;
+
+namespace Quorvane.Platform;
+
+/// <summary>
+/// The 2D physics of one engine, on Aether.Physics2D. Before each fixed step (and before each query)
+/// it brings the simulation up to date with the scene: bodies for new Rigidbody2Ds, shapes for
+/// colliders (rebuilt when their size, offset, scale or parent body changed), and body poses for
+/// transforms moved by code. After the step it writes the bodies' poses back to the transforms,
+/// finds trigger overlaps with its own pass (the library makes no contacts between static and
+/// kinematic or two kinematic bodies), reads the solid contacts from the library, and sends the
+/// enter, stay and exit callbacks.
+/// </summary>
+internal sealed partial class PhysicsWorld2D : IEngineSystem
+{
+    static PhysicsWorld2D? _last;
+
+#pragma warning disable CA2255 // the engine's own services: every engine made in this process gets one
+    [ModuleInitializer]
+    internal static void Install() => Engine.RegisterSystem(e => new PhysicsWorld2D(e));
+#pragma warning restore CA2255
+
+    readonly Engine _engine;
+    internal readonly AWorld world;
+    readonly IBroadPhase<FixtureProxy> _broadPhase;
+    readonly List<Rigidbody2D> _bodies = new();
+    readonly List<Collider2D> _colliders = new();
+    readonly List<DistanceJoint2D> _joints = new();
+    readonly List<AShape> _shapeBuffer = new();
+    ABody? _ground;
+    int _nextColliderId;
+    float _lastDt = 0.02f;
+
+    public Vector2 gravity = new(0f, -9.81f);
+    public bool queriesHitTriggers = true;
+    public bool queriesStartInColliders = true;
+
+    PhysicsWorld2D(Engine engine)
+    {
+        _engine = engine;
+        world = new AWorld(new AVec(0f, 0f));
+        _broadPhase = (IBroadPhase<FixtureProxy>)world.ContactManager.BroadPhase;
+        _pointQuery = PointCandidate;
+        _shapeQuery = ShapeCandidate;
+        _rayQuery = RayCandidate;
+        _last = this;
+    }
+
+    internal static PhysicsWorld2D Of(Engine engine)
+    {
+        var last = _last;
+        if (last is not null && ReferenceEquals(last._engine, engine)) return last;
+        foreach (var s in engine.Systems)
+            if (s is PhysicsWorld2D p) { _last = p; return p; }
+        throw new InvalidOperationException("this engine runs no 2D physics");
+    }
+
+    internal static PhysicsWorld2D Current => Of(Engine.Current);
+
+    public int Order => 0;
+
+    // ---- membership ----
+
+    internal void AddCollider(Collider2D c)
+    {
+        if (c.registered) return;
+        if (c.id == 0) c.id = ++_nextColliderId;
+        c.registered = true;
+        c.registeredIndex = _colliders.Count;
+        _colliders.Add(c);
+    }
+
+    internal void RemoveCollider(Collider2D c)
+    {
+        if (!c.registered) return;
+        DetachFixtures(c);
+        if (c.ownLink is not null) { DestroyLink(c.ownLink); c.ownLink = null; }
+        c.link = null;
+        c.registered = false;
+        RemoveAt(_colliders, c.registeredIndex, static (x, i) => x.registeredIndex = i);
+        c.registeredIndex = -1;
+    }
+
+    internal void AddBody(Rigidbody2D rb)
+    {
+        if (rb.HasBody) return;
+        ShapeMath.Pose(rb.transform, out var p, out var angle);
+        var body = world.CreateBody(ShapeMath.A(p), angle, ToAether(rb.bodyType));
+        body.Tag = rb;
+        body.IgnoreGravity = true;
+        body.LinearDamping = rb.drag;
+        body.AngularDamping = rb.angularDrag;
+        body.FixedRotation = rb.freezeRotation;
+        body.IsBullet = rb.collisionDetectionMode == CollisionDetectionMode2D.Continuous;
+        body.Enabled = rb.simulated;
+        var link = new BodyLink(body, rb, null, rb.transform) { bodyPos = p, bodyAngle = angle };
+        link.Saw(rb.transform.localToWorldMatrix);
+        rb.link = link;
+        rb.massDirty = true;
+        ApplyMass(rb);
+        if (rb.bodyType != RigidbodyType2D.Static)
+        {
+            body.LinearVelocity = ShapeMath.A(rb.StoredVelocity);
+            body.AngularVelocity = rb.StoredAngularVelocity * ShapeMath.Deg2Rad;
+        }
+        rb.registeredIndex = _bodies.Count;
+        _bodies.Add(rb);
+    }
+
+    internal void RemoveBody(Rigidbody2D rb)
+    {
+        if (rb.link is { } link)
+        {
+            DestroyLink(link);
+            rb.link = null;
+        }
+        if (rb.registeredIndex >= 0)
+        {
+            RemoveAt(_bodies, rb.registeredIndex, static (x, i) => x.registeredIndex = i);
+            rb.registeredIndex = -1;
+        }
+        rb.movePosition = null;
+        rb.moveRotation = null;
+        rb.pendingForce = Vector2.Zero;
+        rb.pendingTorque = 0;
+    }
+
+    internal void AddJoint(DistanceJoint2D j)
+    {
+        if (j.registeredIndex >= 0) return;
+        j.registeredIndex = _joints.Count;
+        _joints.Add(j);
+    }
+
+    internal void RemoveJoint(DistanceJoint2D j)
+    {
+        DropJoint(j);
+        if (j.registeredIndex < 0) return;
+        RemoveAt(_joints, j.registeredIndex, static (x, i) => x.registeredIndex = i);
+        j.registeredIndex = -1;
+    }
+
+    /// <summary>Removes by moving the last item into the gap (the index of the moved one is updated).</summary>
+    static void RemoveAt<T>(List<T> list, int index, Action<T, int> setIndex)
+    {
+        if ((uint)index >= (uint)list.Count) return;
+        int last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+
+    void DestroyLink(BodyLink link)
+    {
+        if (!link.alive) return;
+        link.alive = false;
+        // a body that leaves lets go of whatever it was touching
+        WakeTouching(link.body);
+        world.Remove(link.body);
+    }
+
+    static BodyType ToAether(RigidbodyType2D t) => t switch
+    {
+        RigidbodyType2D.Static => BodyType.Static,
+        RigidbodyType2D.Kinematic => BodyType.Kinematic,
+        _ => BodyType.Dynamic,
+    };
+
+    // ---- settings that reach into the body ----
+
+    internal void BodyTypeChanged(Rigidbody2D rb)
+    {
+        var body = rb.link!.body;
+        body.BodyType = ToAether(rb.bodyType);
+        ApplyMass(rb);
+        if (rb.bodyType != RigidbodyType2D.Static) body.Awake = true;
+        WakeTouching(body);
+    }
+
+    internal void SimulatedChanged(Rigidbody2D rb)
+    {
+        var body = rb.link!.body;
+        if (!rb.simulated) WakeTouching(body);
+        body.Enabled = rb.simulated;
+        if (rb.simulated && rb.bodyType != RigidbodyType2D.Static) body.Awake = true;
+    }
+
+    /// <summary>Spreads the Rigidbody2D's mass over its shapes by area, so the body weighs what it says and turns as its shapes do.</summary>
+    internal void ApplyMass(Rigidbody2D rb)
+    {
+        rb.massDirty = false;
+        var body = rb.link!.body;
+        float area = 0;
+        foreach (var f in body.FixtureList) area += f.Shape.MassData.Area;
+        if (area > 1e-9f)
+        {
+            float density = rb.mass / area;
+            foreach (var f in body.FixtureList)
+                if (f.Shape.Density != density) f.Shape.Density = density;
+            body.ResetMassData();
+        }
+        else
+        {
+            body.ResetMassData();
+            if (body.BodyType == BodyType.Dynamic) body.Mass = rb.mass;
+        }
+    }
+
+    internal void Teleport(Rigidbody2D rb, Vector2 position, float angle)
+    {
+        var link = rb.link!;
+        link.body.SetTransform(ShapeMath.A(position), angle);
+        Wake(link.body);
+        WriteTransform(link, position, angle);
+    }
+
+    internal int AttachedColliderCount(Rigidbody2D rb)
+    {
+        Prepare();
+        int n = 0;
+        foreach (var c in _colliders)
+            if (ReferenceEquals(c.link, rb.link)) n++;
+        return n;
+    }
+
+    // ---- bringing the simulation up to date with the scene ----
+
+    /// <summary>
+    /// Shapes, attachments and body poses as the scene has them now. Runs before every step and
+    /// every query, so code that moves or changes things sees the result at once.
+    /// </summary>
+    internal void Prepare()
+    {
+        if (world.IsLocked) return;
+        _nonDynamicTriggers = 0;
+        _stillColliders.Clear();
+        _listeners.Clear();
+        for (int i = 0; i < _colliders.Count; i++) Refresh(_colliders[i]);
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.massDirty && rb.HasBody) ApplyMass(rb);
+            if (rb.link is { alive: true } l) PullPose(l);
+        }
+        for (int i = 0; i < _colliders.Count; i++)
+            if (_colliders[i].ownLink is { alive: true } own) PullPose(own);
+        for (int i = 0; i < _joints.Count; i++) RefreshJoint(_joints[i]);
+    }
+
+    /// <summary>The nearest Rigidbody2D up the chain from the collider's object (its own first) that has a body.</summary>
+    internal static Rigidbody2D? ResolveBody(Collider2D c)
+    {
+        for (var t = c.transform; t is not null; t = t.parentT)
+        {
+            var comps = t.gameObject.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Rigidbody2D rb && rb.HasBody && !rb.destroyed) return rb;
+        }
+        return null;
+    }
+
+    void Refresh(Collider2D c)
+    {
+        var rb = ResolveBody(c);
+        BodyLink link;
+        if (rb is not null)
+        {
+            link = rb.link!;
+            if (c.ownLink is not null)
+            {
+                if (ReferenceEquals(c.link, c.ownLink)) { c.fixtures.Clear(); c.link = null; }
+                DestroyLink(c.ownLink);
+                c.ownLink = null;
+            }
+        }
+        else
+        {
+            if (c.ownLink is not { alive: true })
+            {
+                ShapeMath.Pose(c.transform, out var p, out var angle);
+                var body = world.CreateBody(ShapeMath.A(p), angle, BodyType.Static);
+                c.ownLink = new BodyLink(body, null, c, c.transform) { bodyPos = p, bodyAngle = angle };
+                c.ownLink.Saw(c.transform.localToWorldMatrix);
+            }
+            link = c.ownLink;
+        }
+        if (Listens(c)) _listeners.Add(c);
+        if (link.Kind != RigidbodyType2D.Dynamic)
+        {
+            _stillColliders.Add(c);
+            if (c.isTrigger) _nonDynamicTriggers++;
+        }
+        bool rebuild = false;
+        if (!ReferenceEquals(link, c.link))
+        {
+            DetachFixtures(c);
+            c.link = link;
+            rebuild = true;
+        }
+        // the shape's map into the body frame, worked out again only when either transform changed
+        var worldMap = ShapeMath.Affine(c.transform);
+        bool own = ReferenceEquals(c.transform, link.frame);
+        var frameMap = own ? worldMap : ShapeMath.Affine(link.frame);
+        var local = c.builtLocal;
+        bool moved = rebuild || worldMap != c.checkedWorld || frameMap != c.checkedFrame;
+        if (moved)
+        {
+            local = own ? SelfLocal(worldMap) : ShapeMath.ToFrame(worldMap, frameMap);
+            c.checkedWorld = worldMap;
+            c.checkedFrame = frameMap;
+        }
+        if (rebuild || c.builtVersion != c.shapeVersion || c.builtTrigger != c.isTrigger
+            || c.builtFriction != c.friction || c.builtBounciness != c.bounciness || (moved && !ShapeMath.Near(local, c.builtLocal)))
+            Rebuild(c, local);
+    }
+
+    /// <summary>The map from an object's local space into its own body frame: its scale (and any mirror), without position or turn.</summary>
+    static Matrix3x2 SelfLocal(Transform t) => SelfLocal(ShapeMath.Affine(t));
+
+    static Matrix3x2 SelfLocal(Matrix3x2 a)
+    {
+        float angle = MathF.Atan2(a.M12, a.M11);
+        a.M31 = 0; a.M32 = 0;
+        return a * Matrix3x2.CreateRotation(-angle);
+    }
+
+    void Rebuild(Collider2D c, in Matrix3x2 local)
+    {
+        DetachFixtures(c);
+        var link = c.link!;
+        c.builtLocal = local;
+        c.builtVersion = c.shapeVersion;
+        c.builtTrigger = c.isTrigger;
+        c.builtFriction = c.friction;
+        c.builtBounciness = c.bounciness;
+        _shapeBuffer.Clear();
+        try { c.AddShapes(local, _shapeBuffer); }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Exception(ex, $"building the shape of {c.GetType().Name} on '{c.name}'");
+            _shapeBuffer.Clear();
+        }
+        foreach (var shape in _shapeBuffer)
+        {
+            Fixture f;
+            try { f = link.body.CreateFixture(shape); }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                Log.Exception(ex, $"adding the shape of {c.GetType().Name} on '{c.name}'");
+                continue;
+            }
+            f.Tag = c;
+            f.IsSensor = c.isTrigger;
+            f.Friction = c.friction;
+            f.Restitution = c.bounciness;
+            c.fixtures.Add(f);
+        }
+        _shapeBuffer.Clear();
+        if (link.rb is not null) link.rb.massDirty = true;
+        Wake(link.body);
+    }
+
+    void DetachFixtures(Collider2D c)
+    {
+        var link = c.link;
+        if (link is { alive: true } && c.fixtures.Count > 0)
+        {
+            WakeTouching(link.body);
+            foreach (var f in c.fixtures) link.body.Remove(f);
+            if (link.rb is not null) link.rb.massDirty = true;
+        }
+        c.fixtures.Clear();
+    }
+
+    /// <summary>A transform moved by code (or under a moving parent) moves its body there.</summary>
+    void PullPose(BodyLink link)
+    {
+        var m = link.frame.localToWorldMatrix;
+        if (link.seen && m.M41 == link.seenM41 && m.M42 == link.seenM42 && m.M11 == link.seenM11 && m.M12 == link.seenM12) return;
+        var p = new Vector2(m.M41, m.M42);
+        float angle = MathF.Atan2(m.M12, m.M11);
+        link.Saw(m);
+        link.bodyPos = p;
+        link.bodyAngle = angle;
+        link.body.SetTransform(ShapeMath.A(p), angle);
+        // a sleeping body would not notice the move
+        Wake(link.body);
+        WakeTouching(link.body);
+    }
+
+    /// <summary>Writes the body's pose to its transform, keeping z (and any tilt out of the plane).</summary>
+    void WriteTransform(BodyLink link, Vector2 position, float angle)
+    {
+        var t = link.frame;
+        var wp = t.position;
+        if (wp.X != position.X || wp.Y != position.Y) t.position = new Vector3(position, wp.Z);
+        float turn = angle - link.bodyAngle;
+        if (turn != 0)
+        {
+            // turning the object's own z turns its picture the other way under a mirrored parent
+            var s = t.localScale;
+            float sign = MathF.Sign(ShapeMath.Det(ShapeMath.Affine(t))) * MathF.Sign(s.X * s.Y);
+            if (sign == 0) sign = 1;
+            var e = t.localEulerAngles;
+            if (e.X == 0 && e.Y == 0) t.localEulerAngles = new Vector3(0, 0, e.Z + sign * turn * ShapeMath.Rad2Deg);
+            else t.localRotation = t.localRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sign * turn);
+        }
+        link.bodyPos = position;
+        link.bodyAngle = angle;
+        link.Saw(t.localToWorldMatrix);
+    }
+
+    static void Wake(ABody body)
+    {
+        if (body.BodyType != BodyType.Static && body.Enabled) body.Awake = true;
+    }
+
+    static void WakeTouching(ABody body)
+    {
+        for (var e = body.ContactList; e is not null; e = e.Next)
+            if (e.Other is { } o && o.BodyType != BodyType.Static) o.Awake = true;
+    }
+
+    // ---- joints ----
+
+    void RefreshJoint(DistanceJoint2D j)
+    {
+        var rb = j.attachedRigidbody;
+        if (rb is null || !rb.HasBody)
+        {
+            DropJoint(j);
+            if (!j.warned) { j.warned = true; Log.Warning($"The distance joint on '{j.name}' needs a Rigidbody2D on the same object."); }
+            return;
+        }
+        j.warned = false;
+        var other = j.connectedBody;
+        BodyLink? linkB = null;
+        if (other is not null)
+        {
+            if (other == null || !other.HasBody || ReferenceEquals(other, rb)) { DropJoint(j); return; }
+            linkB = other.link;
+        }
+        if (j.joint is not null && ReferenceEquals(j.builtA, rb.link) && ReferenceEquals(j.builtB, linkB)
+            && j.builtVersion == j.version && (linkB?.alive ?? true) && rb.link!.alive)
+            return;
+        DropJoint(j);
+        var bodyA = rb.link!.body;
+        var bodyB = linkB?.body ?? (_ground ??= world.CreateBody(AVec.Zero, 0, BodyType.Static));
+        var localA = ShapeMath.A(Vector2.Transform(j.anchor, SelfLocal(rb.transform)));
+        var localB = linkB is null ? ShapeMath.A(j.connectedAnchor) : ShapeMath.A(Vector2.Transform(j.connectedAnchor, SelfLocal(linkB.frame)));
+        if (j.autoConfigureDistance && j.builtVersion == 0)
+        {
+            var wa = bodyA.GetWorldPoint(localA);
+            var wb = bodyB.GetWorldPoint(localB);
+            j.TakeDistance((wa - wb).Length());
+        }
+        if (j.maxDistanceOnly)
+        {
+            var rope = new ARopeJoint(bodyA, bodyB, localA, localB, false) { MaxLength = j.distance };
+            j.joint = rope;
+        }
+        else
+        {
+            j.joint = new ADistanceJoint(bodyA, bodyB, localA, localB, false) { Length = j.distance, Frequency = 0f, DampingRatio = 0f };
+        }
+        j.joint.CollideConnected = j.enableCollision;
+        j.joint.Tag = j;
+        world.Add(j.joint);
+        j.builtA = rb.link;
+        j.builtB = linkB;
+        j.builtVersion = j.version;
+        Wake(bodyA);
+        Wake(bodyB);
+    }
+
+    void DropJoint(DistanceJoint2D j)
+    {
+        if (j.joint is null) return;
+        // a body that was removed took its joints with it
+        if (j.joint.World is not null)
+        {
+            Wake(j.joint.BodyA);
+            Wake(j.joint.BodyB);
+            world.Remove(j.joint);
+        }
+        j.joint = null;
+        j.builtA = null;
+        j.builtB = null;
+    }
+
+    // ---- the fixed step ----
+
+    public static readonly List<long[]> ProfList = new();
+    public void FixedStep(float dt)
+    {
+        if (!(dt > 0)) return;
+        _lastDt = dt;
+        // a new round: who listens and what touches is found afresh
+        _stamp++;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Prepare();
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        BeforeStep(dt);
+        world.Step(dt);
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        AfterStep();
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
+        FindLibraryContacts();
+        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
+        FindOwnTriggers();
+        long t5 = System.Diagnostics.Stopwatch.GetTimestamp();
+        SendContactCallbacks();
+        long t6 = System.Diagnostics.Stopwatch.GetTimestamp();
+        ProfList.Add(new[] { t1 - t0, t2 - t1, t3 - t2, t4 - t3, t5 - t4, t6 - t5 });
+    }
+
+    void BeforeStep(float dt)
+    {
+        var g = gravity;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var link = rb.link;
+            if (link is not { alive: true } || !rb.simulated)
+            {
+                rb.pendingForce = Vector2.Zero;
+                rb.pendingTorque = 0;
+                rb.movePosition = null;
+                rb.moveRotation = null;
+                continue;
+            }
+            var body = link.body;
+            rb.velocityBeforeStep = rb.bodyType == RigidbodyType2D.Static ? Vector2.Zero : ShapeMath.N(body.LinearVelocity);
+            if (rb.bodyType == RigidbodyType2D.Dynamic)
+            {
+                if (rb.pendingForce != Vector2.Zero) body.ApplyForce(ShapeMath.A(rb.pendingForce));
+                if (rb.pendingTorque != 0) body.ApplyTorque(rb.pendingTorque);
+                // the library has no gravity scale: each body gets its own share as a force
+                if (body.Awake && rb.gravityScale != 0 && g != Vector2.Zero)
+                    body.ApplyForce(ShapeMath.A(g * (rb.gravityScale * body.Mass)));
+            }
+            rb.pendingForce = Vector2.Zero;
+            rb.pendingTorque = 0;
+            var cons = rb.constraints;
+            if ((cons & RigidbodyConstraints2D.FreezePosition) != 0 && rb.bodyType != RigidbodyType2D.Static)
+            {
+                var v = body.LinearVelocity;
+                if ((cons & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0;
+                if ((cons & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0;
+                body.LinearVelocity = v;
+            }
+            if (rb.movePosition is not null || rb.moveRotation is not null)
+                StartMove(rb, dt);
+        }
+    }
+
+    // bodies swept to a target this step, with the velocities to give back afterwards
+    readonly List<(Rigidbody2D rb, AVec velocity, float angular)> _movesThisStep = new();
+
+    void StartMove(Rigidbody2D rb, float dt)
+    {
+        var body = rb.link!.body;
+        var target = rb.movePosition ?? ShapeMath.N(body.Position);
+        float targetAngle = rb.moveRotation is { } deg ? deg * ShapeMath.Deg2Rad : body.Rotation;
+        rb.movePosition = null;
+        rb.moveRotation = null;
+        var delta = target - ShapeMath.N(body.Position);
+        float turn = targetAngle - body.Rotation;
+        if (rb.bodyType == RigidbodyType2D.Static || delta.Length() > ASettings.MaxTranslation * 0.95f || MathF.Abs(turn) > ASettings.MaxRotation * 0.95f)
+        {
+            // too far to sweep in one step (or nothing to sweep): put it there
+            body.SetTransform(ShapeMath.A(target), targetAngle);
+            Wake(body);
+            return;
+        }
+        _movesThisStep.Add((rb, body.LinearVelocity, body.AngularVelocity));
+        body.LinearVelocity = ShapeMath.A(delta / dt);
+        body.AngularVelocity = turn / dt;
+        body.Awake = true;
+    }
+
+    void AfterStep()
+    {
+        foreach (var (rb, v, w) in _movesThisStep)
+        {
+            if (!rb.HasBody) continue;
+            rb.link!.body.LinearVelocity = v;
+            rb.link.body.AngularVelocity = w;
+        }
+        _movesThisStep.Clear();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var link = rb.link;
+            if (link is not { alive: true } || !rb.simulated || rb.bodyType == RigidbodyType2D.Static) continue;
+            var body = link.body;
+            var p = ShapeMath.N(body.Position);
+            float angle = body.Rotation;
+            var cons = rb.constraints;
+            if ((cons & RigidbodyConstraints2D.FreezePosition) != 0)
+            {
+                var fixedP = p;
+                if ((cons & RigidbodyConstraints2D.FreezePositionX) != 0) fixedP.X = link.bodyPos.X;
+                if ((cons & RigidbodyConstraints2D.FreezePositionY) != 0) fixedP.Y = link.bodyPos.Y;
+                if (fixedP != p)
+                {
+                    var fp = ShapeMath.A(fixedP);
+                    body.SetTransformIgnoreContacts(ref fp, angle);
+                    p = fixedP;
+                }
+                var v = body.LinearVelocity;
+                if ((cons & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0;
+                if ((cons & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0;
+                body.LinearVelocity = v;
+            }
+            if (p == link.bodyPos && angle == link.bodyAngle) continue;
+            WriteTransform(link, p, angle);
+        }
+    }
+
+    public void Shutdown()
+    {
+        _bodies.Clear();
+        _colliders.Clear();
+        _joints.Clear();
+        _triggerPairs.Clear();
+        _collisionPairs.Clear();
+        _pressed = null;
+        try { world.Clear(); }
+        catch (Exception ex) when (ex is not OutOfMemoryException) { Log.Exception(ex, "clearing the 2D physics"); }
+        if (ReferenceEquals(_last, this)) _last = null;
+    }
+
+    // ---- layer and pair rules ----
+
+    readonly uint[] _layerIgnores = new uint[32];
+    readonly HashSet<long> _pairIgnores = new();
+    bool _anyIgnores;
+
+    internal void IgnoreLayerCollision(int a, int b, bool ignore)
+    {
+        if ((uint)a > 31 || (uint)b > 31) throw new ArgumentOutOfRangeException(a > 31 || a < 0 ? nameof(a) : nameof(b), "a layer is 0 to 31");
+        if (ignore) { _layerIgnores[a] |= 1u << b; _layerIgnores[b] |= 1u << a; }
+        else { _layerIgnores[a] &= ~(1u << b); _layerIgnores[b] &= ~(1u << a); }
+        RulesChanged();
+    }
+
+    internal bool GetIgnoreLayerCollision(int a, int b)
+        => (uint)a <= 31 && (uint)b <= 31 && (_layerIgnores[a] & (1u << b)) != 0;
+
+    internal void IgnoreCollision(Collider2D a, Collider2D b, bool ignore)
+    {
+        if (a.id == 0) a.id = ++_nextColliderId;
+        if (b.id == 0) b.id = ++_nextColliderId;
+        if (ignore) _pairIgnores.Add(PairKey(a, b)); else _pairIgnores.Remove(PairKey(a, b));
+        RulesChanged();
+    }
+
+    internal bool GetIgnoreCollision(Collider2D a, Collider2D b) => a.id != 0 && b.id != 0 && _pairIgnores.Contains(PairKey(a, b));
+
+    void RulesChanged()
+    {
+        bool any = _pairIgnores.Count > 0;
+        foreach (var m in _layerIgnores) any |= m != 0;
+        _anyIgnores = any;
+        // checked on every touching contact, so a layer change is seen at the next step
+        world.ContactManager.PreSolve = any ? PreSolve : null;
+    }
+
+    void PreSolve(nkast.Aether.Physics2D.Dynamics.Contacts.Contact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b && Ignored(a, b))
+            contact.Enabled = false;
+    }
+
+    bool Ignored(Collider2D a, Collider2D b)
+    {
+        if (!_anyIgnores) return false;
+        if ((_layerIgnores[a.gameObject.layer] & (1u << b.gameObject.layer)) != 0) return true;
+        return _pairIgnores.Count > 0 && _pairIgnores.Contains(PairKey(a, b));
+    }
+
+    static long PairKey(Collider2D a, Collider2D b)
+    {
+        int lo = Math.Min(a.id, b.id), hi = Math.Max(a.id, b.id);
+        return ((long)lo << 32) | (uint)hi;
+    }
+}

@@ -1,0 +1,133 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using GameFont = Quorvane.Platform.Font;
+using RlFont = Raylib_cs.Font;
+
+namespace Quorvane.Platform.Raylib;
+
+/// <summary>
+/// The loaded typefaces. A font file is loaded on first use with every character the game knows
+/// (<see cref="Glyphs"/>; a Latin font only those below U+0300, as texts with anything beyond go
+/// to the CJK font), and loaded again when new characters of its range are registered, so no
+/// character is missing from its atlas. A font without a file, or whose file cannot be read,
+/// falls back to raylib's built-in font (and says so once).
+/// </summary>
+internal sealed class GpuFonts : IDisposable
+{
+    /// <summary>Pixel size the glyphs are rasterised at; drawn sizes scale from it (with mipmaps).</summary>
+    public const int LatinSize = 96;
+    public const int CjkSize = 64;
+    /// <summary>With this many glyphs or more a CJK atlas is rasterised smaller to stay within 4096².</summary>
+    public const int LargeSetGlyphs = 1500;
+    public const int LargeSetSize = 48;
+
+    internal sealed class Loaded
+    {
+        public RlFont Font;
+        public bool IsBuiltIn;
+        public float AscentFraction;
+        public int CodePointCount;
+        public int GlyphsVersion;
+        public string Key = "";
+        public bool Cjk;
+    }
+
+    readonly Dictionary<string, Loaded> _fonts = new(StringComparer.Ordinal);
+    readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
+    readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    Loaded? _builtIn;
+
+    /// <summary>Called before an atlas is replaced, so the batch that uses it is drawn first.</summary>
+    public Action? BeforeReplace;
+
+    public int Loads { get; private set; }
+    public double LastLoadMs { get; private set; }
+
+    public Loaded BuiltIn => _builtIn ??= new Loaded
+    {
+        Font = Rl.GetFontDefault(), IsBuiltIn = true, AscentFraction = 0.8f, Key = "",
+    };
+
+    public Loaded Get(GameFont font)
+    {
+        if (string.IsNullOrEmpty(font.File)) return BuiltIn;
+        string key = font.File + (font.IsCjk ? "|cjk" : "");
+        if (_fonts.TryGetValue(key, out var f))
+        {
+            if (f.IsBuiltIn || f.GlyphsVersion == Glyphs.Version) return f;
+            f.GlyphsVersion = Glyphs.Version;
+            var cps = CodePointsFor(font.IsCjk);
+            if (cps.Length == f.CodePointCount) return f;
+            var again = Load(font, cps);
+            if (again is null) return f;
+            BeforeReplace?.Invoke();
+            Rl.UnloadFont(f.Font);
+            _fonts[key] = again;
+            return again;
+        }
+        f = Load(font, CodePointsFor(font.IsCjk)) ?? BuiltIn;
+        _fonts[key] = f;
+        return f;
+    }
+
+    static int[] CodePointsFor(bool cjk)
+    {
+        var all = Glyphs.All();
+        return cjk ? all : all.Where(c => c < 0x300).ToArray();
+    }
+
+    unsafe Loaded? Load(GameFont font, int[] codePoints)
+    {
+        var path = font.File!;
+        if (!_files.TryGetValue(path, out var bytes))
+        {
+            try { bytes = File.ReadAllBytes(path); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+            {
+                if (_warned.Add(path)) Log.Warning($"The font {font.name} ({path}) cannot be read ({ex.Message}); the built-in font stands in");
+                return null;
+            }
+            _files[path] = bytes;
+        }
+        int size = font.IsCjk ? (codePoints.Length >= LargeSetGlyphs ? LargeSetSize : CjkSize) : LatinSize;
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        var ext = Path.GetExtension(path).ToLowerInvariant();
+        var f = Rl.LoadFontFromMemory(ext is ".otf" ? ".otf" : ".ttf", bytes, size, codePoints, codePoints.Length);
+        if (f.Texture.Id == 0 || f.Texture.Id == Rl.GetFontDefault().Texture.Id || f.GlyphCount == 0)
+        {
+            if (_warned.Add(path)) Log.Warning($"The font {font.name} ({path}) did not load; the built-in font stands in");
+            return null;
+        }
+        Rl.GenTextureMipmaps(ref f.Texture);
+        Rl.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+        Rl.SetTextureWrap(f.Texture, TextureWrap.Clamp);
+        LastLoadMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        Loads++;
+        return new Loaded
+        {
+            Font = f, AscentFraction = AscentOf(f), CodePointCount = codePoints.Length, GlyphsVersion = Glyphs.Version,
+            Key = path, Cjk = font.IsCjk,
+        };
+    }
+
+    /// <summary>Where the baseline lies as a fraction of the line: the foot of a capital H (or of an x), from the top.</summary>
+    static unsafe float AscentOf(RlFont f)
+    {
+        foreach (int probe in new[] { 'H', 'x', 0x53E3 /* 口 */ })
+        {
+            int i = Rl.GetGlyphIndex(f, probe);
+            if (i < 0 || i >= f.GlyphCount || f.Glyphs[i].Value != probe) continue;
+            float foot = f.Glyphs[i].OffsetY + f.Recs[i].Height;
+            if (foot > 0 && f.BaseSize > 0) return Math.Clamp(foot / f.BaseSize, 0.5f, 1f);
+        }
+        return 0.8f;
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in _fonts.Values)
+            if (!f.IsBuiltIn) Rl.UnloadFont(f.Font);
+        _fonts.Clear();
+        _files.Clear();
+    }
+}

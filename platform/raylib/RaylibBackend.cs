@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Quorvane.Platform.Raylib;
+
+/// <summary>
+/// The game in a desktop window: 1280x720 by default, resizable, 60 frames a second, the 16:9 view
+/// letterboxed inside. The mouse is the touch (left button, position in view pixels with y up);
+/// Escape is the game's back key and does not close the window; the close button asks the game to
+/// quit. Draws with <see cref="RaylibDrawSink"/>, plays with <see cref="RaylibAudio"/>, and saves
+/// frames on request.
+/// </summary>
+public sealed class RaylibBackend : IBackend, IFrameCapture
+{
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    readonly RaylibDrawSink _sink = new();
+    readonly RaylibAudio _audio;
+    readonly List<string> _captures = new();
+    Letterbox _box;
+    int _fps;
+    bool _shown, _disposed;
+
+    /// <summary>
+    /// False (with the reason) where a window cannot be opened: on Linux without an X display
+    /// (raylib would end the process rather than fail).
+    /// </summary>
+    public static bool CanOpenWindow(out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        reason = "there is no X display (DISPLAY is not set)";
+        return false;
+    }
+
+    /// <summary>Opens the window (check <see cref="CanOpenWindow"/> first) and, when asked, the sound device.</summary>
+    public RaylibBackend(string title = "Quorvane", int width = DefaultWidth, int height = DefaultHeight, bool sound = true)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(width, height, title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(320, 180);
+        _fps = Application.targetFrameRate;
+        Rl.SetTargetFPS(_fps);
+        // mirrored pictures come with their corners the other way round: draw both faces
+        Rlgl.DisableBackfaceCulling();
+        UpdateBox();
+        _audio = new RaylibAudio(sound);
+    }
+
+    public bool IsHeadless => false;
+    public int ViewWidth => _box.ViewWidth;
+    public int ViewHeight => _box.ViewHeight;
+    public Letterbox Box => _box;
+    public bool CloseRequested => !_disposed && Rl.WindowShouldClose();
+    public IDrawSink Draw => _sink;
+    public IAudioSink Audio => _audio;
+    public RaylibDrawSink DrawSink => _sink;
+    public RaylibAudio Sound => _audio;
+
+    public float? MeasuredFrameTime
+    {
+        get
+        {
+            float t = Rl.GetFrameTime();
+            return t > 0 ? t : null;
+        }
+    }
+
+    /// <summary>Milliseconds from the start of the process to the first frame on screen (0 before it).</summary>
+    public double FirstFrameMs { get; private set; }
+
+    public int CapturesWritten { get; private set; }
+
+    public void CaptureNextFrame(string path) => _captures.Add(path);
+
+    void UpdateBox()
+    {
+        var b = Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        if (b != _box)
+        {
+            _box = b;
+            _sink.Box = b;
+        }
+    }
+
+    public void PollInput(InputState input)
+    {
+        UpdateBox();
+        input.SetPointer(_box.WindowToView(Rl.GetMousePosition()));
+        for (int b = 0; b < 3; b++)
+        {
+            var mb = (MouseButton)b;
+            bool down = Rl.IsMouseButtonDown(mb);
+            // a click quicker than a frame still makes a press and a release
+            if (!down && Rl.IsMouseButtonPressed(mb)) input.SetButton(b, true);
+            input.SetButton(b, down);
+        }
+        // presses since the last frame, so a tap that was over before this poll still counts
+        for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
+        {
+            var code = KeyMap.FromRaylib((KeyboardKey)k);
+            if (code != KeyCode.None) input.SetKey(code, true);
+        }
+        foreach (var (code, key) in KeyMap.All) input.SetKey(code, Rl.IsKeyDown(key));
+    }
+
+    public void Present(Engine engine)
+    {
+        if (_disposed) return;
+        _sink.EnsureFrame();
+        _sink.End();
+        _audio.Update();
+        if (_captures.Count > 0) SaveCaptures();
+        if (Application.targetFrameRate != _fps)
+        {
+            _fps = Application.targetFrameRate;
+            Rl.SetTargetFPS(Math.Max(0, _fps));
+        }
+        Rl.EndDrawing();
+        _sink.FramePresented();
+        if (!_shown)
+        {
+            _shown = true;
+            FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            Log.Info($"first frame shown {FirstFrameMs:F0} ms after start");
+        }
+    }
+
+    void SaveCaptures()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        try
+        {
+            foreach (var p in _captures)
+            {
+                var full = Path.GetFullPath(p);
+                try
+                {
+                    var dir = Path.GetDirectoryName(full);
+                    if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                    // raylib names the file by its text; an absolute path keeps it where it was asked for
+                    if (Rl.ExportImage(image, full)) CapturesWritten++;
+                    else Log.Error($"The frame could not be saved to {full}");
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+                {
+                    Log.Error($"The frame could not be saved to {full}: {ex.Message}");
+                }
+            }
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+            _captures.Clear();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _audio.Dispose();
+        _sink.Dispose();
+        Rl.CloseWindow();
+    }
+}

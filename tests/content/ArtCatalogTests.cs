@@ -1,0 +1,259 @@
+using Quorvane.Content.Art;
+
+namespace Quorvane.Content.Tests;
+
+public class ArtCatalogTests
+{
+    static float OpaqueShare(Texture2D t)
+    {
+        int n = 0;
+        for (int i = 3; i < t.Pixels.Length; i += 4) if (t.Pixels[i] > 200) n++;
+        return n / (float)(t.width * t.height);
+    }
+
+    static string? RecipeId(string name) => ArtBook.Resolve(name, EmojiSet.Shared)?.Id;
+
+    [Theory]
+    [InlineData("pizza")]
+    [InlineData("hamburger")]
+    [InlineData("customer_girl_happy")]
+    [InlineData("table")]
+    [InlineData("counter")]
+    [InlineData("oven")]
+    [InlineData("pan")]
+    [InlineData("plate")]
+    [InlineData("shop_front_pizza")]
+    [InlineData("panel")]
+    [InlineData("button_round")]
+    [InlineData("street_background")]
+    [InlineData("kitchen_background")]
+    [InlineData("pizza_base_cheese")]
+    [InlineData("pizza_mushroom_olive")]
+    [InlineData("face_frog_angry")]
+    public void TheGamesNamesGiveRealPicturesThatAreNotBlank(string name)
+    {
+        using var w = new TestWorld();
+        var sprite = ArtCatalog.Get(name, 128);
+        Assert.True(ArtCatalog.Knows(name));
+        Assert.False(ArtCatalog.IsStandIn(sprite));
+        Assert.Equal(name, sprite.name);
+        Assert.Equal(128, Math.Max(sprite.texture.width, sprite.texture.height));
+        Assert.True(OpaqueShare(sprite.texture) > 0.1f, $"{name} is almost empty");
+        Assert.DoesNotContain(w.LogLines, l => l.Level != LogLevel.Info);
+    }
+
+    [Theory]
+    [InlineData("Pizza", "emoji:pizza")]
+    [InlineData("pizza_icon", "emoji:pizza")]
+    [InlineData("coin2", "emoji:coin")]
+    [InlineData("Hot Dog", "emoji:hot-dog")]
+    [InlineData("sausage", "emoji:hot-dog")]
+    [InlineData("heart", "emoji:red-heart")]
+    [InlineData("red_heart", "emoji:red-heart")]
+    [InlineData("backhand-index-pointing-right", "emoji:backhand-index-pointing-right")]
+    [InlineData("frying_pan", "emoji:cooking")]
+    [InlineData("pan", "drawn:pan")]
+    [InlineData("panel_mint", "drawn:panel_mint")]
+    [InlineData("customer_girl", "customer:girl:normal")]
+    [InlineData("customer_0_happy", "customer:frog:happy")]
+    [InlineData("customer_rabbit_face_taste_good", "customer:rabbit:good")]
+    [InlineData("face_cat_angry", "face:cat:angry")]
+    [InlineData("pizza_mushroom_bell_pepper", "pizza:mushroom+bell-pepper")]
+    [InlineData("pizza_sausage_sausage", "pizza:hot-dog")]
+    [InlineData("star_grey", "grey:emoji:star")]
+    [InlineData("shop_front_pizza_locked", "locked:shop:pizza")]
+    [InlineData("customer_dragon_happy", null)]
+    [InlineData("customer_girl_bored_stiff", null)]
+    [InlineData("pizza_shoe", null)]
+    [InlineData("shop_front_nothing_at_all", null)]
+    [InlineData("zzz_not_a_picture", null)]
+    public void NamesResolveByTheBooksRules(string name, string? recipe)
+    {
+        using var w = new TestWorld();
+        Assert.Equal(recipe, RecipeId(name));
+    }
+
+    [Theory]
+    [InlineData("pizza", 64, 64, 64)]
+    [InlineData("pizza", 100, 104, 104)]
+    [InlineData("pizza", 5000, 2048, 2048)]
+    [InlineData("pizza", 1, 8, 8)]
+    [InlineData("street_background", 512, 512, 288)]
+    [InlineData("customer_girl", 340, 240, 344)]
+    public void PicturesArePaintedAtTheSizeAskedAndKeepTheirWorldSize(string name, int asked, int width, int height)
+    {
+        using var w = new TestWorld();
+        var sprite = ArtCatalog.Get(name, asked);
+        Assert.Equal((width, height), (sprite.texture.width, sprite.texture.height));
+        var natural = ArtCatalog.NaturalSize(name);
+        Assert.Equal(natural.X, sprite.size.X, 2);
+        Assert.Equal(natural.Y, sprite.size.Y, 1);
+        Assert.Same(sprite, ArtCatalog.Get(name, asked));
+    }
+
+    [Fact]
+    public void ForWorldSizeUsesThePixelsTheViewGivesThatLength()
+    {
+        using var w = new TestWorld(width: 1280, height: 720);
+        var sprite = ArtCatalog.ForWorldSize("doughnut", 2f);
+        // 720 pixels over 10 units: 144 pixels for 2 units
+        Assert.Equal(144, sprite.texture.width);
+        Assert.Equal(2f, sprite.size.X, 3);
+    }
+
+    [Theory]
+    [InlineData("pizza")]
+    [InlineData("hamburger")]
+    [InlineData("doughnut")]
+    [InlineData("red-heart")]
+    [InlineData("grinning-face-with-smiling-eyes")]
+    [InlineData("customer_cat_happy")]
+    public void EmojiAreFilledInTheMiddleAndClearAtTheCorners(string name)
+    {
+        using var w = new TestWorld();
+        var t = ArtCatalog.Get(name, 96).texture;
+        foreach (var (x, y) in new[] { (0, 0), (t.width - 1, 0), (0, t.height - 1), (t.width - 1, t.height - 1) })
+            Assert.Equal(0f, t.GetPixel(x, y).A);
+        Assert.True(OpaqueShare(t) > 0.3f);
+    }
+
+    [Fact]
+    public void PixelsAreStraightAlphaNotPremultiplied()
+    {
+        using var w = new TestWorld();
+        // the glow is white throughout, fading out: straight alpha keeps it white where it is faint
+        var t = ArtCatalog.Get("glow", 128).texture;
+        int faint = 0;
+        for (int i = 0; i < t.Pixels.Length; i += 4)
+        {
+            byte a = t.Pixels[i + 3];
+            if (a is < 40 or > 215) continue;
+            faint++;
+            Assert.True(t.Pixels[i] > 245 && t.Pixels[i + 1] > 245 && t.Pixels[i + 2] > 245, $"a faint pixel came out {t.Pixels[i]},{t.Pixels[i + 1]},{t.Pixels[i + 2]} at alpha {a}");
+        }
+        Assert.True(faint > 500);
+    }
+
+    [Fact]
+    public void AMissingNameGivesAQuestionMarkTileAndOneLogLine()
+    {
+        using var w = new TestWorld();
+        var a = ArtCatalog.Get("no_such_picture_anywhere");
+        var b = ArtCatalog.Get("no_such_picture_anywhere", 256);
+        Assert.True(ArtCatalog.IsStandIn(a));
+        Assert.Same(a, b);
+        Assert.Equal("no_such_picture_anywhere", a.name);
+        Assert.False(ArtCatalog.Knows("no_such_picture_anywhere"));
+        Assert.Single(w.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains("no_such_picture_anywhere"));
+
+        // the tile shows something: a blush square with a dark mark on it
+        Assert.True(OpaqueShare(a.texture) > 0.6f);
+        Assert.Contains(Enumerable.Range(0, a.texture.width * a.texture.height), i => a.texture.Pixels[i * 4] < 120 && a.texture.Pixels[i * 4 + 3] > 200);
+
+        ArtCatalog.Get("another_missing_one");
+        ArtCatalog.Get(null);
+        ArtCatalog.Get("");
+        Assert.Equal(3, w.LogLines.Count(l => l.Level == LogLevel.Warning));
+        Assert.DoesNotContain(w.LogLines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void EachWorldIsToldAboutAMissingNameAgain()
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            using var w = new TestWorld();
+            ArtCatalog.Get("missing_in_every_world");
+            Assert.Single(w.LogLines, l => l.Text.Contains("missing_in_every_world"));
+        }
+    }
+
+    [Fact]
+    public void ResourcesLoadSpritesAndTexturesByPath()
+    {
+        ContentCatalog.Register();
+        using var w = new TestWorld();
+        var sprite = Resources.Load<Sprite>("Sprite/pizza");
+        Assert.Same(ArtCatalog.Get("pizza"), sprite);
+        Assert.Same(sprite, Resources.Load<Sprite>("Sprites/pizza"));
+        Assert.True(ArtCatalog.IsStandIn(Resources.Load<Sprite>("Sprite/not_a_thing_at_all")));
+        Assert.Same(sprite!.texture, Resources.Load<Texture2D>("Texture/pizza"));
+        Assert.Null(Resources.Load<Sprite>("Other/pizza"));
+    }
+
+    [Fact]
+    public void PaintedPicturesAreCachedAsPngFilesAndReadBack()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "quorvane-art-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            byte[] first;
+            using (var w = new TestWorld(dataPath: data))
+            {
+                first = (byte[])ArtCatalog.Get("bell_pepper", 136).texture.Pixels.Clone();
+                var files = Directory.GetFiles(ArtCatalog.CacheFolder!, "*.png");
+                Assert.Contains(files, f => f.Contains("bell", StringComparison.Ordinal) && f.EndsWith("-136x136.png", StringComparison.Ordinal));
+            }
+            ArtCatalog.ForgetMemory();
+            using (var w = new TestWorld(dataPath: data))
+            {
+                var before = ArtCatalog.Counts;
+                var again = ArtCatalog.Get("bell_pepper", 136).texture.Pixels;
+                var after = ArtCatalog.Counts;
+                Assert.Equal(before.FromDisk + 1, after.FromDisk);
+                Assert.Equal(before.Painted, after.Painted);
+                Assert.Equal(first.Length, again.Length);
+                int worst = 0;
+                for (int i = 0; i < first.Length; i++) worst = Math.Max(worst, Math.Abs(first[i] - again[i]));
+                Assert.True(worst <= 2, $"the cached picture differs by {worst}");
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void EveryNameInTheBooksTablesHasItsPicture()
+    {
+        using var w = new TestWorld();
+        var emoji = EmojiSet.Shared;
+        Assert.True(emoji.Count > 3000);
+        var missing = new List<string>();
+        foreach (var (name, target) in ArtBook.Aliases)
+            if (!emoji.Contains(target) && ArtBook.Resolve(target, emoji) is null) missing.Add($"alias {name} -> {target}");
+        foreach (var (name, sign) in ArtBook.ShopSigns)
+            if (!emoji.Contains(sign)) missing.Add($"shop sign {name} -> {sign}");
+        foreach (var (name, ch) in ComposedArt.Characters)
+        {
+            if (!emoji.Contains(ch.Head)) missing.Add($"character {name} -> {ch.Head}");
+            foreach (var own in ch.OwnFaces?.Values ?? Enumerable.Empty<string>())
+                if (!emoji.Contains(own)) missing.Add($"{name}'s face {own}");
+        }
+        foreach (var (name, face) in ComposedArt.Expressions)
+            if (!emoji.Contains(face)) missing.Add($"expression {name} -> {face}");
+        foreach (var name in ComposedArt.CharacterAliases.Values.Concat(ComposedArt.ExpressionAliases.Values))
+            if (!ComposedArt.Characters.ContainsKey(name) && !ComposedArt.Expressions.ContainsKey(name)) missing.Add($"alias to {name}");
+        Assert.Empty(missing);
+    }
+
+    public static TheoryData<string> DrawnNames()
+    {
+        var d = new TheoryData<string>();
+        foreach (var n in ArtCatalog.DrawnNames) d.Add(n);
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(DrawnNames))]
+    public void EveryDrawnShapePaintsSomething(string name)
+    {
+        using var w = new TestWorld();
+        var t = ArtCatalog.Get(name, 64).texture;
+        int seen = 0;
+        for (int i = 3; i < t.Pixels.Length; i += 4) if (t.Pixels[i] > 20) seen++;
+        Assert.True(seen > t.width * t.height / 50, $"{name} painted {seen} pixels");
+        Assert.DoesNotContain(w.LogLines, l => l.Level == LogLevel.Error);
+    }
+}
