@@ -25,6 +25,8 @@ public static class GameHost
             Console.Error.WriteLine($"There is no scene \"{scene}\". Scenes: {string.Join(", ", SceneRegistry.Names)}");
             return 2;
         }
+        // rewarded videos end the way the command line says (ok unless told otherwise)
+        if (HostSettings.TryParseVideoMode(o.Video, out var videoMode)) HostSettings.Build.VideoMode = videoMode;
         using var engine = Engine.Create(new EngineOptions { DataPath = o.DataDir, Seed = o.Seed, Backend = backend });
         Log.Info($"Quorvane {Application.version}: data in {engine.DataPath}");
         SceneManager.sceneLoaded += s => Log.Info($"scene: {s.name}");

@@ -46,8 +46,7 @@ public static class RenderBench
             var places = Enumerable.Range(0, Sprites).Select(i => new Placement(
                 rnd.Next(0, backend.ViewWidth), rnd.Next(0, backend.ViewHeight), rnd.Next(0, 360), rnd.Next(-90, 90) / 60f, i % Textures)).ToArray();
 
-            var bare = BareLoop(pictures, places, backend.Box);
-            var engine = EngineLoop(backend, data, pictures, places);
+            var (bare, engine) = Measure(backend, data, pictures, places);
             Log.ToConsole = console;
 
             double ratio = engine.Median / bare.Median;
@@ -77,10 +76,13 @@ public static class RenderBench
         return i % 2 == 0 ? ShapeTextures.Ball(SpritePx, c, "bench-ball-" + i) : ShapeTextures.Card(SpritePx, SpritePx, 40, c, "bench-card-" + i);
     }
 
-    // ---- the bare loop: raylib's own textured quads ----
+    // ---- the two loops, in turns of 50 frames so that a busy machine weighs on both alike ----
 
-    static unsafe Stats BareLoop(Texture2D[] pictures, Placement[] places, Letterbox box)
+    const int Turn = 50;
+
+    static unsafe (Stats bare, Stats engine) Measure(RaylibBackend backend, string data, Texture2D[] pictures, Placement[] places)
     {
+        // the bare loop's own copies of the pictures
         var textures = new Raylib_cs.Texture2D[pictures.Length];
         for (int i = 0; i < pictures.Length; i++)
             fixed (byte* p = pictures[i].Pixels)
@@ -89,46 +91,58 @@ public static class RenderBench
                 textures[i] = Rl.LoadTextureFromImage(image);
                 Rl.SetTextureFilter(textures[i], TextureFilter.Bilinear);
             }
-        Rl.SetTargetFPS(0);
-        var src = new Rectangle(0, 0, SpritePx, SpritePx);
-        var origin = new Vector2(SpritePx / 2f, SpritePx / 2f);
-        var tint = new Raylib_cs.Color(255, 255, 255, 210);
-        var background = new Raylib_cs.Color(255, 246, 229, 255);
-        var times = new List<double>(Frames);
-        for (int f = 0; f < Warmup + Frames; f++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            Rl.BeginDrawing();
-            Rl.ClearBackground(background);
-            foreach (var s in places)
-                Rl.DrawTexturePro(textures[s.Texture], src, new Rectangle(box.OffsetX + s.X, box.OffsetY + s.Y, SpritePx, SpritePx), origin, s.Angle + s.Spin * f, tint);
-            Rl.EndDrawing();
-            if (f >= Warmup) times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-        }
-        foreach (var t in textures) Rl.UnloadTexture(t);
-        return Stats.Of(times);
-    }
 
-    // ---- the engine: the same sprites as a scene, with a canvas over them ----
-
-    static Stats EngineLoop(RaylibBackend backend, string data, Texture2D[] pictures, Placement[] places)
-    {
         Application.targetFrameRate = 0;
+        Rl.SetTargetFPS(0);
         using var engine = Engine.Create(new EngineOptions { Backend = backend, DataPath = data, LogToFile = false, Seed = 1 });
         float ppu = backend.ViewHeight / 10f; // camera size 5
         var sprites = pictures.Select(t => Sprite.Whole(t, ppu)).ToArray();
         if (!SceneRegistry.Contains(SceneName))
             SceneRegistry.Register(SceneName, () => BuildStreet(sprites, places, backend.ViewWidth, backend.ViewHeight, ppu));
         SceneManager.LoadScene(SceneName);
-        var times = new List<double>(Frames);
-        for (int f = 0; f < Warmup + Frames; f++)
+
+        var src = new Rectangle(0, 0, SpritePx, SpritePx);
+        var origin = new Vector2(SpritePx / 2f, SpritePx / 2f);
+        var tint = new Raylib_cs.Color(255, 255, 255, 210);
+        var background = new Raylib_cs.Color(255, 246, 229, 255);
+        var box = backend.Box;
+        var bare = new List<double>(Frames);
+        var eng = new List<double>(Frames);
+        int bareFrame = 0;
+
+        void BareTurn(List<double>? into)
         {
-            long t0 = Stopwatch.GetTimestamp();
-            engine.Frame(1f / 60f);
-            if (f >= Warmup) times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            for (int i = 0; i < Turn; i++, bareFrame++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                Rl.BeginDrawing();
+                Rl.ClearBackground(background);
+                foreach (var s in places)
+                    Rl.DrawTexturePro(textures[s.Texture], src, new Rectangle(box.OffsetX + s.X, box.OffsetY + s.Y, SpritePx, SpritePx), origin, s.Angle + s.Spin * bareFrame, tint);
+                Rl.EndDrawing();
+                into?.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            }
+        }
+
+        void EngineTurn(List<double>? into)
+        {
+            for (int i = 0; i < Turn; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                engine.Frame(1f / 60f);
+                into?.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            }
+        }
+
+        for (int w = 0; w < Warmup / Turn + 1; w++) { BareTurn(null); EngineTurn(null); }
+        while (bare.Count < Frames)
+        {
+            BareTurn(bare);
+            EngineTurn(eng);
         }
         Application.targetFrameRate = 60;
-        return Stats.Of(times);
+        foreach (var t in textures) Rl.UnloadTexture(t);
+        return (Stats.Of(bare), Stats.Of(eng));
     }
 
     static void BuildStreet(Sprite[] sprites, Placement[] places, int viewW, int viewH, float ppu)

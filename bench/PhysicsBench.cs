@@ -27,17 +27,43 @@ public static class PhysicsBench
     public static void Run(Engine engine)
     {
         RegisterScene();
+        var settling = Measure(engine, keepAwake: false);
+        var awake = Measure(engine, keepAwake: true);
+
+        Report($"physics step, {Balls + Zones} bodies with {Zones} triggers, median of {Runs}", settling.Ours, BudgetMs);
+        Console.WriteLine($"physics step against the bare library step of the same bodies: {settling.Ratio:F2} times (target at most {RatioBudget:0.#}) {(settling.Ratio <= RatioBudget ? "PASS" : "OVER")}");
+        Report($"physics step, {Balls + Zones} bodies with {Zones} triggers, none asleep, median of {Runs}", awake.Ours, BudgetMs);
+        Console.WriteLine($"physics step against the bare library step, none asleep: {awake.Ratio:F2} times (target at most {RatioBudget:0.#}) {(awake.Ratio <= RatioBudget ? "PASS" : "OVER")}");
+        Console.WriteLine($"  (settling: engine 95th percentile {settling.OursP95:F3} ms, bare median {settling.Bare:F3} ms, 95th percentile {settling.BareP95:F3} ms, {settling.Awake} bodies awake at the end; " +
+                          $"none asleep: engine 95th percentile {awake.OursP95:F3} ms, bare median {awake.Bare:F3} ms, 95th percentile {awake.BareP95:F3} ms; " +
+                          $"point query with sync: median {settling.Query:F3} ms; {ZoneCounter.Enters} trigger enters, {ZoneCounter.Exits} exits, {ZoneCounter.Stays} stays in all)");
+    }
+
+    static void Report(string what, double ms, double budget)
+        => Console.WriteLine($"{what}: {ms:F3} ms (target under {budget:0.###} ms) {(ms < budget ? "PASS" : "OVER")}");
+
+    readonly record struct Result(double Ours, double OursP95, double Bare, double BareP95, double Query, int Awake)
+    {
+        public double Ratio => Ours / Math.Max(Bare, 1e-9);
+    }
+
+    static bool _keepAwake;
+
+    static Result Measure(Engine engine, bool keepAwake)
+    {
+        _keepAwake = keepAwake;
         SceneManager.LoadScene("BenchPhysics");
         engine.Frame(1f / 60f);
         var physics = engine.Systems.First(s => s.GetType().Name == "PhysicsWorld2D");
+        var bare = BareWorld(keepAwake);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
 
-        var bare = BareWorld();
         var ours = new List<double>(Runs);
         var theirs = new List<double>(Runs);
         // the two worlds go through the same steps in turns, so both see the same machine state
         for (int i = 0; i < Warmups + Runs; i++)
         {
-            if (i == Warmups) ((List<long[]>)physics.GetType().GetField("ProfList")!.GetValue(null)!).Clear();
             long t0 = Stopwatch.GetTimestamp();
             physics.FixedStep(Step);
             double a = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
@@ -55,17 +81,9 @@ public static class PhysicsBench
             Physics2D.OverlapPoint(new Vector2(i % 16 - 8, -4));
             queries.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         }
-
-        var prof = (List<long[]>)physics.GetType().GetField("ProfList")!.GetValue(null)!;
-        Console.WriteLine("PROF median prepare/step/after/triggers/collisions/send us: " + string.Join(" ", Enumerable.Range(0, 6).Select(k => Median(prof.Take(Runs).Select(x => x[k] * 1e6 / Stopwatch.Frequency).ToList()).ToString("F1"))));
-        double o = Median(ours), t = Median(theirs), ratio = o / Math.Max(t, 1e-9);
         int awake = 0;
         foreach (var rb in EngineObject.FindObjectsOfType<Rigidbody2D>()) if (rb.IsAwake()) awake++;
-        Console.WriteLine($"physics step, {Balls + Zones} bodies with {Zones} triggers, median of {Runs}: {o:F3} ms (target under {BudgetMs:0.#} ms) {(o < BudgetMs ? "PASS" : "OVER")}");
-        Console.WriteLine($"physics step against the bare library step of the same bodies: {ratio:F2} times (target at most {RatioBudget:0.#}) {(ratio <= RatioBudget ? "PASS" : "OVER")}");
-        Console.WriteLine($"  (engine step: 95th percentile {Percentile(ours, 0.95):F3} ms, fastest {ours.Min():F3} ms; bare step: median {t:F3} ms, " +
-                          $"95th percentile {Percentile(theirs, 0.95):F3} ms; point query with sync: median {Median(queries):F3} ms; " +
-                          $"{ZoneCounter.Enters} trigger enters, {ZoneCounter.Exits} exits, {ZoneCounter.Stays} stays; {awake} bodies awake at the end)");
+        return new Result(Median(ours), Percentile(ours, 0.95), Median(theirs), Percentile(theirs, 0.95), Median(queries), awake);
     }
 
     // ---- the scene, and the same bodies made directly in the library ----
@@ -95,7 +113,8 @@ public static class PhysicsBench
             {
                 var ball = GameObject.Create("Ball" + i, new Vector3(BallAt(i), 0));
                 ball.AddComponent<CircleCollider2D>().radius = 0.15f;
-                ball.AddComponent<Rigidbody2D>();
+                var rb = ball.AddComponent<Rigidbody2D>();
+                if (_keepAwake) rb.sleepMode = RigidbodySleepMode2D.NeverSleep;
             }
             for (int i = 0; i < Zones; i++)
             {
@@ -111,7 +130,7 @@ public static class PhysicsBench
         });
     }
 
-    static AWorld BareWorld()
+    static AWorld BareWorld(bool keepAwake)
     {
         var world = new AWorld(new AVec(0, -9.81f));
         foreach (var (at, size) in Walls)
@@ -121,6 +140,7 @@ public static class PhysicsBench
             var p = BallAt(i);
             var b = world.CreateBody(new AVec(p.X, p.Y), 0, ABodyType.Dynamic);
             b.CreateCircle(0.15f, 1f / (MathF.PI * 0.15f * 0.15f));
+            b.SleepingAllowed = !keepAwake;
         }
         for (int i = 0; i < Zones; i++)
         {

@@ -26,8 +26,8 @@ public static class ContentCatalog
             RegisterFonts();
             ArtCatalog.Register();
             SoundCatalog.Register();
-            SceneRegistry.Register(PlaceholderScene.Name, PlaceholderScene.Build);
-            SceneRegistry.Register(GalleryScene.Name, GalleryScene.Build);
+            // every scene and template of the package carries [Scene("Name")] or [Template("Name")]
+            BuilderScan.RegisterAll(typeof(ContentCatalog).Assembly);
         }
     }
 

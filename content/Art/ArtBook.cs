@@ -55,7 +55,7 @@ internal static class ArtBook
         ["yes"] = "check-mark-button", ["check"] = "check-mark-button", ["hand"] = "backhand-index-pointing-up",
         ["drag_hand"] = "backhand-index-pointing-up", ["tap_hand"] = "index-pointing-up", ["pointer"] = "backhand-index-pointing-up",
         ["question"] = "red-question-mark", ["help"] = "red-question-mark", ["sun"] = "sun", ["cloud"] = "cloud", ["water"] = "droplet",
-        ["drop"] = "droplet", ["target"] = "direct-hit", ["arrow"] = "bow-and-arrow",
+        ["drop"] = "droplet", ["target"] = "bullseye", ["arrow"] = "bow-and-arrow",
         // walkers on the street
         ["walker"] = "person-walking", ["walker_man"] = "man-walking-facing-right", ["walker_woman"] = "woman-walking-facing-right",
         ["walker_person"] = "person-walking-facing-right",
@@ -191,13 +191,14 @@ internal static class ArtBook
     public static IReadOnlyList<string> Showcase(EmojiSet emoji)
     {
         var list = new List<string>();
+        var drawn = new List<string>();
         foreach (var d in Drawn.Keys)
         {
             // of the colour variants, only a few
             var parts = d.Split('_');
             bool variant = parts[0] is "panel" or "button" or "bar" or "background";
             if (variant && DrawnArt.Colours.ContainsKey(parts[^1]) && parts[^1] is not ("mint" or "red" or "blue" or "green")) continue;
-            list.Add(d);
+            drawn.Add(d);
         }
         foreach (var who in ComposedArt.Characters.Keys) list.Add("customer_" + who);
         foreach (var feeling in ComposedArt.Expressions.Keys) { list.Add("customer_girl_" + feeling); list.Add("face_cat_" + feeling); }
@@ -207,6 +208,7 @@ internal static class ArtBook
             list.Add("shop_front_" + kind);
         list.AddRange(new[] { "shop_front_sushi_locked", "star_grey", "red_heart_grey", "coin_locked" });
         foreach (var a in Aliases.Keys) list.Add(a);
+        list.AddRange(drawn);
         return list.Distinct().Where(n => Resolve(n, emoji) is not null).ToArray();
     }
 }

@@ -253,15 +253,39 @@ public static class ArtCatalog
         var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
         try { surface.ReadPixels(straight, pin.AddrOfPinnedObject(), w * 4, 0, 0); }
         finally { pin.Free(); }
-        if (file is not null) WritePng(surface, file);
+        if (file is not null)
+        {
+            // encoding takes longer than painting: the file is written beside the game's frames
+            var image = surface.Snapshot();
+            var dataFolder = Engine.CurrentOrNull?.DataPath;
+            var write = Task.Run(() =>
+            {
+                // a data folder removed meanwhile (a finished test's) is not made again
+                using (image) if (dataFolder is not null && Directory.Exists(dataFolder)) WritePng(image, file);
+            });
+            lock (PendingWrites)
+            {
+                PendingWrites.RemoveAll(t => t.IsCompleted);
+                PendingWrites.Add(write);
+            }
+        }
         return bytes;
     }
 
-    static void WritePng(SKSurface surface, string file)
+    static readonly List<Task> PendingWrites = new();
+
+    /// <summary>Waits until every picture painted so far is in the disk cache.</summary>
+    public static void FlushCache()
+    {
+        Task[] all;
+        lock (PendingWrites) all = PendingWrites.ToArray();
+        Task.WaitAll(all);
+    }
+
+    static void WritePng(SKImage image, string file)
     {
         try
         {
-            using var image = surface.Snapshot();
             using var data = image.Encode(SKEncodedImageFormat.Png, 100);
             if (data is null) return;
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -271,7 +295,8 @@ public static class ArtCatalog
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"the picture cache cannot be written ({file}): {ex.Message}");
+            // the cache only saves time; the picture itself is in memory
+            Log.Info($"the picture cache cannot be written ({file}): {ex.Message}");
         }
     }
 

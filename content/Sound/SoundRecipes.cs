@@ -1,7 +1,7 @@
 namespace Quorvane.Content.Sound;
 
 /// <summary>How one named sound is made: its length, whether it loops, and the code that writes it.</summary>
-internal sealed record SoundRecipe(string Key, double Seconds, bool Loops, bool IsMusic, Func<float[]> Render, string What);
+internal sealed record SoundRecipe(string Key, double Seconds, bool Loops, Func<float[]> Render, string What);
 
 /// <summary>
 /// Every sound the game has, by name. Keys are lower case without spaces, dashes or underscores;
@@ -16,9 +16,9 @@ internal static class SoundRecipes
     public const string MusicFallback = "music";
     public const string EffectFallback = "softpop";
 
-    static void Add(string key, double seconds, string what, Func<Synth, float[]?> render, bool loops = false, bool music = false, double renderSeconds = 0)
+    static void Add(string key, double seconds, string what, Func<Synth, float[]?> render, bool loops = false, double renderSeconds = 0)
     {
-        ByKey[key] = new SoundRecipe(key, seconds, loops, music, () =>
+        ByKey[key] = new SoundRecipe(key, seconds, loops, () =>
         {
             var syn = new Synth(renderSeconds > 0 ? renderSeconds : seconds);
             var outBuf = render(syn);
@@ -31,6 +31,10 @@ internal static class SoundRecipes
             return outBuf;
         }, what);
     }
+
+    /// <summary>A looping recipe that makes its own buffer (the music).</summary>
+    static void AddMade(string key, double seconds, string what, Func<float[]> make)
+        => ByKey[key] = new SoundRecipe(key, seconds, true, make, what);
 
     static void Alias(string target, params string[] names)
     {
@@ -227,7 +231,7 @@ internal static class SoundRecipes
         {
             s.Tone(0, 0.06, 1800, 0.6, Synth.Pluck(0.0005, 70));
             s.Tone(0.5, 0.06, 1300, 0.6, Synth.Pluck(0.0005, 70));
-            return s.Buffer;
+            return s.Buffer; // both ticks have died away by the end: no fade, so the loop keeps its first tick
         }, loops: true);
         Add("happy", 0.6, "a delighted little voice", s => { Voice(s, "happy", VoiceBlip.Contour.Rising, 1.1); return Fit(s, 0.6); });
         Add("gloomy", 0.8, "a sad little voice", s => { Voice(s, "gloomy", VoiceBlip.Contour.Falling, 0.9); return Fit(s, 0.8); });
@@ -387,6 +391,12 @@ internal static class SoundRecipes
             Thud(s, 0.55, 110, 55, 0.7);
             return null;
         });
+        Add("laser", 0.3, "a zapping laser", s =>
+        {
+            s.Tone(0, 0.3, Synth.Glide(1800, 220, 0.25), 0.35, Synth.Pluck(0.002, 7), Wave.Square);
+            s.Tone(0, 0.3, Synth.Glide(3600, 440, 0.25), 0.08, Synth.Pluck(0.002, 9));
+            return null;
+        });
         Add("appear", 0.45, "something pops into being", s =>
         {
             s.Tone(0, 0.45, Synth.Glide(400, 1600, 0.35), 0.35, Synth.Swell(0.5));
@@ -395,12 +405,12 @@ internal static class SoundRecipes
         });
 
         // ---- music ----
-        Add("music", MusicLoop.LengthOf(120), "the cheerful loop (C major, 120 bpm)", _ => MusicLoop.Render(120, 60, 11), loops: true, music: true, renderSeconds: 0.01);
-        Add("music2", MusicLoop.LengthOf(132), "a brisker loop for the games (G major, 132 bpm)", _ => MusicLoop.Render(132, 67, 23), loops: true, music: true, renderSeconds: 0.01);
-        Add("music3", MusicLoop.LengthOf(108), "a calmer loop for the kitchens (F major, 108 bpm)", _ => MusicLoop.Render(108, 65, 37), loops: true, music: true, renderSeconds: 0.01);
+        AddMade("music", MusicLoop.LengthOf(120), "the cheerful loop (C major, 120 bpm)", () => MusicLoop.Render(120, 60, 11));
+        AddMade("music2", MusicLoop.LengthOf(132), "a brisker loop for the games (G major, 132 bpm)", () => MusicLoop.Render(132, 67, 23));
+        AddMade("music3", MusicLoop.LengthOf(108), "a calmer loop for the kitchens (F major, 108 bpm)", () => MusicLoop.Render(108, 65, 37));
 
         // ---- the names the game and its scenes use ----
-        Alias("click", "button", "tap", "touch", "press", "level1button", "按钮", "点击");
+        Alias("click", "button", "tap", "touch", "press", "level1button", "按钮", "点击", "点击音效", "点击关卡");
         Alias("click2", "level2button", "select", "switch", "toggle");
         Alias("ding", "drop", "place", "ok", "correct", "shining", "正确");
         Alias("right", "rightvoice", "good", "yes", "success");
@@ -409,12 +419,12 @@ internal static class SoundRecipes
         Alias("coin", "money", "pay", "金币");
         Alias("coins", "coinfly", "reward", "payout");
         Alias("sparkle", "spark", "magic", "glitter", "twinkle");
-        Alias("unlock", "unlocknewshop", "theshopisunlock", "shopunlock", "open");
+        Alias("unlock", "unlocknewshop", "theshopisunlock", "shopunlock", "open", "openchest", "chest");
         Alias("win", "victory", "finish", "complete", "levelup", "胜利", "成功");
         Alias("cheer", "cheers", "yay", "hooray", "applause", "clap");
-        Alias("celebrate", "celerbrate", "party", "confetti");
+        Alias("celebrate", "celerbrate", "party", "confetti", "newrecord", "record", "历史新纪录");
         Alias("sadtrombone", "lose", "lost", "gameover", "failed", "失败");
-        Alias("timesup", "timeup", "alarm");
+        Alias("timesup", "timeup", "alarm", "时间到");
         Alias("beep", "di", "滴");
         Alias("tick", "countdown", "clock");
         Alias("ticktock", "timer");
@@ -437,9 +447,10 @@ internal static class SoundRecipes
         Alias("sprinkle", "powder", "salt", "addsalt", "pepper", "addpepper", "adddope", "seasoning", "sugar", "flour");
         Alias("squeeze", "cream", "frosting", "icing");
         Alias("ovendoor", "oven", "bake");
-        Alias("whoosh", "swish", "swoosh", "slide", "fly", "throw", "shoot", "move");
+        Alias("whoosh", "swish", "swoosh", "slide", "fly", "throw", "shoot", "move", "net", "basket", "篮网");
         Alias("whip", "lash");
         Alias("arrow", "箭");
+        Alias("laser", "razar", "zap", "pew", "beam");
         Alias("bowpull", "pullbow", "拉弓", "stretch");
         Alias("hit", "thunk", "stab", "shot", "射中");
         Alias("land", "thud", "fall");
@@ -448,11 +459,11 @@ internal static class SoundRecipes
         Alias("explosion", "explode", "blast", "boom", "bomb", "爆炸");
         Alias("door", "doors", "gate");
         Alias("appear", "create", "create2", "spawn", "show", "emitter");
-        Alias("notice", "attention", "hint", "help");
+        Alias("notice", "attention", "hint", "help", "ready", "go", "readygo");
         Alias("bell", "ring", "shopbell", "customer", "order", "welcome");
         Alias("star", "addstar", "stars");
         Alias("chime", "levelclear", "clear");
-        Alias("pop", "popup", "balloon");
+        Alias("pop", "popup", "balloon", "kick", "点击屏幕");
         Alias("softpop", "soft");
         Alias("boop", "wobble", "bounceback");
         Alias("close", "back", "cancel", "exit", "pause");

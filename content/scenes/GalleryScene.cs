@@ -20,6 +20,7 @@ public static class GalleryScene
 
     public static readonly string[] ChineseSamples = { "找出不同的图形", "哪个杯子里的水最多？" };
 
+    [Scene(Name)]
     public static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -64,7 +65,8 @@ public static class GalleryScene
         var label = GameObject.Create("Label", new Vector3(0, -0.68f, 0), go.transform);
         var text = label.AddComponent<TextMesh>();
         text.text = picture;
-        text.characterSize = 0.11f;
+        // as large as fits the cell: about half an em a letter
+        text.characterSize = Math.Min(0.17f, (CellWidth - 0.1f) / Math.Max(1, picture.Length * 0.55f));
         text.anchor = TextAnchor.UpperCenter;
         text.alignment = TextAlignment.Center;
         text.color = Palette.Cocoa;
@@ -214,8 +216,7 @@ public static class GalleryScene
         tl.font = Font.Display;
         tl.fontSize = 32;
         tl.color = cocoa;
-        tl.alignment = TextAnchor.MiddleLeft;
-        tl.raycastTarget = false;
+        tl.alignment = TextAnchor.MiddleLeft; // the word takes taps too
         tg.onValueChanged.AddListener(browser, nameof(GalleryBrowser.SoundToggled));
 
         // filled images: a ring that fills round and a bar that fills across

@@ -5,6 +5,7 @@ public static class PlaceholderScene
 {
     public const string Name = "Placeholder";
 
+    [Scene(Name)]
     public static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };

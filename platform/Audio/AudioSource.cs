@@ -11,7 +11,8 @@ namespace Quorvane.Platform;
 /// A source plays one clip at a time (<see cref="Play"/>) plus any number of one-shots over it
 /// (<see cref="PlayOneShot"/>). <see cref="playOnAwake"/> plays <see cref="clip"/> each time the
 /// source is enabled on an active object; disabling it or deactivating its object stops it.
-/// Volume, mute and pitch may be changed while playing.
+/// Volume, mute and pitch may be changed while playing. Switching <see cref="loop"/> off while a
+/// clip loops lets it end with the cycle under way; switching it on counts from the next Play.
 /// </remarks>
 public class AudioSource : Behaviour
 {

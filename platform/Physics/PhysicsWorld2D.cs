@@ -17,9 +17,9 @@ namespace Quorvane.Platform;
 /// it brings the simulation up to date with the scene: bodies for new Rigidbody2Ds, shapes for
 /// colliders (rebuilt when their size, offset, scale or parent body changed), and body poses for
 /// transforms moved by code. After the step it writes the bodies' poses back to the transforms,
-/// finds trigger overlaps with its own pass (the library makes no contacts between static and
-/// kinematic or two kinematic bodies), reads the solid contacts from the library, and sends the
-/// enter, stay and exit callbacks.
+/// reads the library's contacts (it makes them only where a dynamic body is involved), finds the
+/// trigger overlaps between static and kinematic sides with its own pass, and sends the enter,
+/// stay and exit callbacks.
 /// </summary>
 internal sealed partial class PhysicsWorld2D : IEngineSystem
 {
@@ -39,7 +39,6 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     readonly List<AShape> _shapeBuffer = new();
     ABody? _ground;
     int _nextColliderId;
-    float _lastDt = 0.02f;
 
     public Vector2 gravity = new(0f, -9.81f);
     public bool queriesHitTriggers = true;
@@ -103,6 +102,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         body.FixedRotation = rb.freezeRotation;
         body.IsBullet = rb.collisionDetectionMode == CollisionDetectionMode2D.Continuous;
         body.Enabled = rb.simulated;
+        body.SleepingAllowed = rb.sleepMode != RigidbodySleepMode2D.NeverSleep;
         var link = new BodyLink(body, rb, null, rb.transform) { bodyPos = p, bodyAngle = angle };
         link.Saw(rb.transform.localToWorldMatrix);
         rb.link = link;
@@ -113,6 +113,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
             body.LinearVelocity = ShapeMath.A(rb.StoredVelocity);
             body.AngularVelocity = rb.StoredAngularVelocity * ShapeMath.Deg2Rad;
         }
+        rb.startAsleep = rb.sleepMode == RigidbodySleepMode2D.StartAsleep;
         rb.registeredIndex = _bodies.Count;
         _bodies.Add(rb);
     }
@@ -253,7 +254,13 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         {
             var rb = _bodies[i];
             if (rb.massDirty && rb.HasBody) ApplyMass(rb);
-            if (rb.link is { alive: true } l) PullPose(l);
+            if (rb.link is { alive: true } l)
+            {
+                PullPose(l);
+                // once its shapes are on, a body that starts asleep goes to sleep
+                if (rb.startAsleep && rb.bodyType != RigidbodyType2D.Static) l.body.Awake = false;
+                rb.startAsleep = false;
+            }
         }
         for (int i = 0; i < _colliders.Count; i++)
             if (_colliders[i].ownLink is { alive: true } own) PullPose(own);
@@ -297,18 +304,18 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
             }
             link = c.ownLink;
         }
-        if (Listens(c)) _listeners.Add(c);
-        if (link.Kind != RigidbodyType2D.Dynamic)
-        {
-            _stillColliders.Add(c);
-            if (c.isTrigger) _nonDynamicTriggers++;
-        }
         bool rebuild = false;
         if (!ReferenceEquals(link, c.link))
         {
             DetachFixtures(c);
             c.link = link;
             rebuild = true;
+        }
+        if (Listens(c)) _listeners.Add(c);
+        if (link.Kind != RigidbodyType2D.Dynamic)
+        {
+            _stillColliders.Add(c);
+            if (c.isTrigger) _nonDynamicTriggers++;
         }
         // the shape's map into the body frame, worked out again only when either transform changed
         var worldMap = ShapeMath.Affine(c.transform);
@@ -503,28 +510,18 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
 
     // ---- the fixed step ----
 
-    public static readonly List<long[]> ProfList = new();
     public void FixedStep(float dt)
     {
         if (!(dt > 0)) return;
-        _lastDt = dt;
         // a new round: who listens and what touches is found afresh
         _stamp++;
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Prepare();
-        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         BeforeStep(dt);
         world.Step(dt);
-        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         AfterStep();
-        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         FindLibraryContacts();
-        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
         FindOwnTriggers();
-        long t5 = System.Diagnostics.Stopwatch.GetTimestamp();
         SendContactCallbacks();
-        long t6 = System.Diagnostics.Stopwatch.GetTimestamp();
-        ProfList.Add(new[] { t1 - t0, t2 - t1, t3 - t2, t4 - t3, t5 - t4, t6 - t5 });
     }
 
     void BeforeStep(float dt)

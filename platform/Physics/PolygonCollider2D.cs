@@ -10,7 +10,7 @@ namespace Quorvane.Platform;
 
 /// <summary>
 /// One or more closed outlines (local units, around the offset). Concave outlines are split into
-/// convex parts; an outline that crosses itself or has no area is logged and left out.
+/// convex pieces; an outline that crosses itself or has no area is logged and left out.
 /// </summary>
 public sealed class PolygonCollider2D : Collider2D
 {
@@ -19,9 +19,9 @@ public sealed class PolygonCollider2D : Collider2D
         new[] { new Vector2(-0.5f, -0.5f), new Vector2(0.5f, -0.5f), new Vector2(0.5f, 0.5f), new Vector2(-0.5f, 0.5f) },
     };
 
-    // convex parts of every path in local space (offset not applied), made when the paths change
-    List<Vector2[]>? _parts;
-    int _partsVersion = -1;
+    // convex pieces of every path in local space (offset not applied), made when the paths change
+    List<Vector2[]>? _pieces;
+    int _piecesVersion = -1;
 
     /// <summary>The first outline (a copy); setting it replaces that outline.</summary>
     public Vector2[] points
@@ -76,14 +76,14 @@ public sealed class PolygonCollider2D : Collider2D
         Changed();
     }
 
-    List<Vector2[]> Parts()
+    List<Vector2[]> Pieces()
     {
-        if (_parts is not null && _partsVersion == shapeVersion) return _parts;
-        var parts = new List<Vector2[]>();
-        for (int i = 0; i < _paths.Length; i++) Split(_paths[i] ?? Array.Empty<Vector2>(), i, parts);
-        _parts = parts;
-        _partsVersion = shapeVersion;
-        return parts;
+        if (_pieces is not null && _piecesVersion == shapeVersion) return _pieces;
+        var pieces = new List<Vector2[]>();
+        for (int i = 0; i < _paths.Length; i++) Split(_paths[i] ?? Array.Empty<Vector2>(), i, pieces);
+        _pieces = pieces;
+        _piecesVersion = shapeVersion;
+        return pieces;
     }
 
     void Split(Vector2[] path, int index, List<Vector2[]> into)
@@ -118,7 +118,7 @@ public sealed class PolygonCollider2D : Collider2D
                 // try the next way of cutting it
             }
         }
-        Log.Warning($"{Where(index)} could not be split into convex parts; it is left out.");
+        Log.Warning($"{Where(index)} could not be split into convex pieces; it is left out.");
     }
 
     string Where(int index) => $"The outline {index} of the polygon collider on '{name}'";
@@ -128,10 +128,10 @@ public sealed class PolygonCollider2D : Collider2D
         float det = ShapeMath.Det(m);
         if (!(MathF.Abs(det) > 1e-10f)) return;
         var off = offset;
-        foreach (var part in Parts())
+        foreach (var piece in Pieces())
         {
-            var mapped = new List<Vector2>(part.Length);
-            foreach (var p in part) mapped.Add(Vector2.Transform(p + off, m));
+            var mapped = new List<Vector2>(piece.Length);
+            foreach (var p in piece) mapped.Add(Vector2.Transform(p + off, m));
             if (det < 0) mapped.Reverse();
             mapped = ShapeMath.Clean(mapped, 2e-3f, closed: true);
             if (mapped.Count < 3 || !(ShapeMath.SignedArea2(mapped) > 1e-6f)) continue;

@@ -19,6 +19,7 @@ public sealed class Rigidbody2D : Behaviour
     [SerializeField] float _angularDrag = 0.05f;
     [SerializeField] RigidbodyConstraints2D _constraints;
     [SerializeField] CollisionDetectionMode2D _detection;
+    [SerializeField] RigidbodySleepMode2D _sleepMode = RigidbodySleepMode2D.StartAwake;
 
     // the simulation's side, owned by the physics world
     internal BodyLink? link;
@@ -29,6 +30,7 @@ public sealed class Rigidbody2D : Behaviour
     internal Vector2? movePosition;
     internal float? moveRotation;
     internal Vector2 velocityBeforeStep;
+    internal bool startAsleep;
     Vector2 _velocity;        // kept while there is no body
     float _angularVelocity;   // degrees a second, kept while there is no body
 
@@ -126,6 +128,13 @@ public sealed class Rigidbody2D : Behaviour
     {
         get => _detection;
         set { _detection = value; if (HasBody) link!.body.IsBullet = value == CollisionDetectionMode2D.Continuous; }
+    }
+
+    /// <summary>A body that never sleeps is never skipped by the simulation (useful for one moved by code every frame).</summary>
+    public RigidbodySleepMode2D sleepMode
+    {
+        get => _sleepMode;
+        set { _sleepMode = value; if (HasBody) link!.body.SleepingAllowed = value != RigidbodySleepMode2D.NeverSleep; }
     }
 
     /// <summary>World units a second. A static body has none; setting it on one does nothing.</summary>

@@ -30,7 +30,7 @@ public sealed class RaylibDrawSink : IDrawSink, IDisposable
     }
 
     /// <summary>Where the view sits in the window this frame.</summary>
-    public Letterbox Box { get; set; } = Letterbox.Fit(1280, 720);
+    public Letterbox Box { get; internal set; } = Letterbox.Fit(1280, 720);
 
     /// <summary>Textures uploaded so far (first uploads and updates).</summary>
     public int TextureUploads => _textures.Uploads;

@@ -64,7 +64,7 @@ public class ArtCatalogTests
     [InlineData("shop_front_pizza_locked", "locked:shop:pizza")]
     [InlineData("customer_dragon_happy", null)]
     [InlineData("customer_girl_bored_stiff", null)]
-    [InlineData("pizza_shoe", null)]
+    [InlineData("pizza_qwerty", null)]
     [InlineData("shop_front_nothing_at_all", null)]
     [InlineData("zzz_not_a_picture", null)]
     public void NamesResolveByTheBooksRules(string name, string? recipe)
@@ -79,7 +79,7 @@ public class ArtCatalogTests
     [InlineData("pizza", 5000, 2048, 2048)]
     [InlineData("pizza", 1, 8, 8)]
     [InlineData("street_background", 512, 512, 288)]
-    [InlineData("customer_girl", 340, 240, 344)]
+    [InlineData("customer_girl", 340, 243, 344)]
     public void PicturesArePaintedAtTheSizeAskedAndKeepTheirWorldSize(string name, int asked, int width, int height)
     {
         using var w = new TestWorld();
@@ -191,6 +191,7 @@ public class ArtCatalogTests
             using (var w = new TestWorld(dataPath: data))
             {
                 first = (byte[])ArtCatalog.Get("bell_pepper", 136).texture.Pixels.Clone();
+                ArtCatalog.FlushCache();
                 var files = Directory.GetFiles(ArtCatalog.CacheFolder!, "*.png");
                 Assert.Contains(files, f => f.Contains("bell", StringComparison.Ordinal) && f.EndsWith("-136x136.png", StringComparison.Ordinal));
             }

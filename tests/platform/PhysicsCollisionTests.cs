@@ -64,6 +64,59 @@ public class PhysicsCollisionTests
         Assert.Equal(0, boxLog.Collisions[^1].contactCount);
     }
 
+    public enum Rule { None, Layers, Pair }
+
+    [Theory]
+    [InlineData(Rule.None, true)]
+    [InlineData(Rule.Layers, false)]
+    [InlineData(Rule.Pair, false)]
+    public void IgnoreRulesLetCollidersPassThroughAndSilenceTheirTriggers(Rule rule, bool meets)
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var floor = Thing("Floor", new Vector2(0, -2), Side.S, trigger: false, size: 2);
+        var zone = Thing("Zone", new Vector2(0, 0.5f), Side.S, trigger: true, size: 0.5f);
+        var ball = Thing("Ball", new Vector2(0, 1), Side.D, trigger: false, circle: true);
+        ball.GetComponent<Rigidbody2D>()!.gravityScale = 1;
+        ball.layer = 8;
+        floor.layer = zone.layer = 9;
+        var ballCollider = ball.GetComponent<Collider2D>()!;
+        if (rule == Rule.Layers) Physics2D.IgnoreLayerCollision(8, 9);
+        if (rule == Rule.Pair)
+        {
+            Physics2D.IgnoreCollision(ballCollider, floor.GetComponent<Collider2D>()!);
+            Physics2D.IgnoreCollision(ballCollider, zone.GetComponent<Collider2D>()!);
+        }
+        Assert.Equal(rule == Rule.Layers, Physics2D.GetIgnoreLayerCollision(9, 8));
+        w.Step(60);
+
+        Assert.Equal(meets, Physics2D.IsTouching(ballCollider, floor.GetComponent<Collider2D>()!));
+        Assert.Equal(meets, ballCollider.IsTouchingLayers(1 << 9));
+        Assert.Equal(meets ? "TriggerEnter:Zone TriggerStay*:Zone TriggerExit:Zone CollisionEnter:Floor CollisionStay*:Floor" : "", ball.Contacts().Story());
+        if (!meets) Assert.True(ball.transform.position.Y < -3, "it fell through");
+    }
+
+    [Fact]
+    public void TouchingIsKnownWithoutAnyListener()
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var floor = Thing("Floor", new Vector2(0, -2), Side.S, trigger: false, size: 2, log: false);
+        var ball = Thing("Ball", new Vector2(0, 0), Side.D, trigger: false, circle: true, log: false);
+        var rb = ball.GetComponent<Rigidbody2D>()!;
+        rb.gravityScale = 1;
+        var gate = Thing("Gate", new Vector2(4, 0), Side.S, trigger: true, log: false);
+        var cart = Thing("Cart", new Vector2(4, 0), Side.K, trigger: false, log: false);
+        w.Step(60);
+        var fc = floor.GetComponent<Collider2D>()!;
+        Assert.True(ball.GetComponent<Collider2D>()!.IsTouching(fc));
+        Assert.True(rb.IsTouching(fc));
+        Assert.False(rb.IsTouching(gate.GetComponent<Collider2D>()!));
+        Assert.True(Physics2D.IsTouching(cart.GetComponent<Collider2D>()!, gate.GetComponent<Collider2D>()!));
+        Assert.True(gate.GetComponent<Collider2D>()!.IsTouchingLayers());
+        Assert.Equal(1, rb.attachedColliderCount);
+    }
+
     [Fact]
     public void ConcavePolygonsAreSplitAndMirroredObjectsKeepTheirShape()
     {
@@ -92,6 +145,39 @@ public class PhysicsCollisionTests
         w.Step(120);
         Assert.InRange(ball.transform.position.Y, 1.25f, 1.35f);
         Assert.Equal(3.5f, ball.transform.position.X, 2);
+    }
+
+    [Theory]
+    [InlineData("twelve sides", 0.9f, 0f, 1.05f, 0f, "")]
+    [InlineData("clockwise", 0.5f, 0.5f, 1.5f, 0.5f, "")]
+    [InlineData("comb", 0.5f, 2.5f, 1.5f, 2.5f, "")]
+    [InlineData("bow tie", float.NaN, 0, 0.5f, 0.2f, "crosses itself")]
+    [InlineData("flat", float.NaN, 0, 1f, 0f, "has no area")]
+    public void PolygonOutlinesOfEveryKindBecomeShapesOrAreLoggedAndLeftOut(string outline, float inX, float inY, float outX, float outY, string warning)
+    {
+        using var w = new TestWorld();
+        var poly = new GameObject("Shape").AddComponent<PolygonCollider2D>();
+        switch (outline)
+        {
+            case "twelve sides": poly.CreatePrimitive(12, new Vector2(2, 2)); break;
+            case "clockwise": poly.points = new[] { new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0) }; break;
+            // three teeth up from a bar: 12 corners, concave
+            case "comb":
+                poly.points = new[]
+                {
+                    new Vector2(0, 0), new Vector2(5, 0), new Vector2(5, 3), new Vector2(4, 3), new Vector2(4, 1), new Vector2(3, 1),
+                    new Vector2(3, 3), new Vector2(2, 3), new Vector2(2, 1), new Vector2(1, 1), new Vector2(1, 3), new Vector2(0, 3),
+                };
+                break;
+            case "bow tie": poly.points = new[] { new Vector2(0, 0), new Vector2(2, 2), new Vector2(2, 0), new Vector2(0, 1) }; break;
+            case "flat": poly.points = new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(2, 0) }; break;
+        }
+        if (!float.IsNaN(inX)) Assert.Same(poly, Physics2D.OverlapPoint(new Vector2(inX, inY)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(outX, outY)));
+        if (warning == "") Assert.DoesNotContain(w.LogLines, l => l.Level >= LogLevel.Warning);
+        else Assert.Single(w.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains(warning));
+        w.Step(2); // the shape is not rebuilt, nor the warning repeated, while nothing changes
+        Assert.Equal(warning == "" ? 0 : 1, w.LogLines.Count(l => l.Level >= LogLevel.Warning));
     }
 
     [Fact]

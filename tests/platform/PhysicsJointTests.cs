@@ -55,6 +55,26 @@ public class PhysicsJointTests
     }
 
     [Fact]
+    public void DestroyingTheConnectedBodyLetsGoQuietly()
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var pin = Thing("Pin", new Vector2(0, 1), Side.K, trigger: false, size: 0.2f, log: false);
+        var bob = Thing("Bob", new Vector2(0, -1), Side.D, trigger: false, circle: true, size: 0.4f, log: false);
+        bob.GetComponent<Rigidbody2D>()!.gravityScale = 1;
+        var joint = bob.AddComponent<DistanceJoint2D>();
+        joint.connectedBody = pin.GetComponent<Rigidbody2D>();
+        w.Step(30);
+        Assert.Equal(-1f, bob.transform.position.Y, 1);
+
+        EngineObject.Destroy(pin);
+        w.Step(30);
+        Assert.True(bob.transform.position.Y < -2f, "it fell once the pin was gone");
+        Assert.DoesNotContain(w.LogLines, l => l.Level >= LogLevel.Warning);
+        Assert.Equal(0f, joint.reactionForce.Length());
+    }
+
+    [Fact]
     public void AJointWithoutABodyOnItsObjectIsLoggedAndDoesNothing()
     {
         using var w = new TestWorld();

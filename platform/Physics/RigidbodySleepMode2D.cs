@@ -1,0 +1,4 @@
+namespace Quorvane.Platform;
+
+/// <summary>Whether a body may fall asleep when it comes to rest, and how it starts.</summary>
+public enum RigidbodySleepMode2D { NeverSleep, StartAwake, StartAsleep }
