@@ -10,7 +10,7 @@ public static class ContentCatalog
     static readonly object Gate = new();
 
     /// <summary>The scene the game opens on.</summary>
-    public const string StartScene = PlaceholderScene.Name;
+    public const string StartScene = LogoScene.Name;
 
     /// <summary>The two typefaces, as the package ships them (copied from npm at build time).</summary>
     public const string DisplayFontPath = "fonts/Fredoka-SemiBold.ttf";

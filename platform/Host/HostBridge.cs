@@ -60,13 +60,16 @@ public sealed class HostBridge : IEngineSystem
     readonly HashSet<string> _callbacks = new(StringComparer.Ordinal);
     readonly object _gate = new();
     IUrlLauncher _launcher;
-    IVideoPresenter _presenter = new HeadlessVideoPresenter();
+    IVideoPresenter _presenter;
 
     public HostBridge(Engine engine)
     {
         _engine = engine;
         Settings = HostSettings.Build.Clone();
         _launcher = engine.Backend.IsHeadless ? new RecordingLauncher() : new XdgOpenLauncher();
+        // with a window, videos and ads are drawn; without one, videos only keep time and no card is made
+        _presenter = engine.Backend.IsHeadless ? new HeadlessVideoPresenter() : new OverlayVideoPresenter();
+        AdCard = engine.Backend.IsHeadless ? null : new AdCard();
 
         _methods[LoadNativeAd] = _ => { AdLoaded = true; Log.Info("host: native ad loaded (desktop placeholder)"); };
         _methods[ShowNativeAd] = _ => { AdShown = true; AdsShown++; Log.Info("host: native ad shown (desktop placeholder)"); };
@@ -93,12 +96,15 @@ public sealed class HostBridge : IEngineSystem
         set => _launcher = value ?? new RecordingLauncher();
     }
 
-    /// <summary>Shows rewarded videos; the UI may put a drawn one in place of the headless one.</summary>
+    /// <summary>Shows rewarded videos: the drawn overlay with a window, the headless one without (a test may set either).</summary>
     public IVideoPresenter Presenter
     {
         get => _presenter;
         set => _presenter = value ?? new HeadlessVideoPresenter();
     }
+
+    /// <summary>Draws the ad placeholder while <see cref="AdShown"/> is on: made with a window, none when headless (a test may set one).</summary>
+    public AdCard? AdCard { get; set; }
 
     /// <summary>The video on screen, if any.</summary>
     public RewardedVideo? CurrentVideo => Presenter.Showing;
@@ -325,5 +331,7 @@ public sealed class HostBridge : IEngineSystem
     {
         try { Presenter.Tick(unscaledDt); }
         catch (Exception ex) { Log.Exception(ex, "the video presenter"); }
+        try { AdCard?.Sync(AdShown); }
+        catch (Exception ex) { Log.Exception(ex, "the ad card"); }
     }
 }

@@ -13,7 +13,7 @@ public class GameHostTests
             var o = AppOptions.Parse(new[] { "--headless", "--frames", "30", "--data", data, "--seed", "3" }, out _)!;
             using var backend = new NullBackend();
             Assert.Equal(0, GameHost.Run(o, backend));
-            Assert.Contains(Log.Captured, l => l.Text == "scene: Placeholder");
+            Assert.Contains(Log.Captured, l => l.Text == $"scene: {Quorvane.Content.ContentCatalog.StartScene}");
             Assert.Contains(Log.Captured, l => l.Text == "quit after 30 frames");
             Assert.True(File.Exists(Path.Combine(data, "game.log")));
         }

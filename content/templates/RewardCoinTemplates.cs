@@ -1,0 +1,72 @@
+using Quorvane.Content.Art;
+using Quorvane.Content.Sound;
+using Quorvane.Foundation.Lifetime;
+using Quorvane.Foundation.Rewards;
+
+namespace Quorvane.Content;
+
+/// <summary>
+/// The reward coins "RewardCoin1" to "RewardCoin5": one template per coin of a payout, so that each
+/// coin in the scene bears its own name and a tap sends only that one flying. Each is a coin
+/// picture on a round dynamic body that falls and lands on the table; "CoinSparkle" is the burst
+/// shown where a coin arrives.
+/// </summary>
+public static class RewardCoinTemplates
+{
+    public const int CoinCount = 5;
+    public const float CoinUnits = 1.0f;
+    public const string SparkleTemplate = "CoinSparkle";
+
+    [Template("RewardCoin1")] static GameObject Coin1() => Coin("RewardCoin1");
+    [Template("RewardCoin2")] static GameObject Coin2() => Coin("RewardCoin2");
+    [Template("RewardCoin3")] static GameObject Coin3() => Coin("RewardCoin3");
+    [Template("RewardCoin4")] static GameObject Coin4() => Coin("RewardCoin4");
+    [Template("RewardCoin5")] static GameObject Coin5() => Coin("RewardCoin5");
+
+    static GameObject Coin(string name)
+    {
+        var root = new GameObject(name);
+        var sr = root.AddComponent<SpriteRenderer>();
+        sr.sprite = ArtCatalog.ForWorldSize("coin", CoinUnits);
+        sr.sortingOrder = 20;
+        var col = root.AddComponent<CircleCollider2D>();
+        col.radius = CoinUnits * 0.46f;
+        col.sharedMaterial = new PhysicsMaterial2D("coin") { friction = 0.8f, bounciness = 0.25f };
+        var rb = root.AddComponent<Rigidbody2D>();
+        rb.mass = 0.5f;
+        rb.freezeRotation = true;
+        var coin = root.AddComponent<RewardCoin>();
+        coin.ClipDing = SoundCatalog.Effect("coin");
+        coin.particleCalculateCoins = Templates.Get(SparkleTemplate);
+        return root;
+    }
+
+    /// <summary>A short burst of sparkles that removes itself when its particles are gone.</summary>
+    [Template(SparkleTemplate)]
+    static GameObject Sparkle()
+    {
+        var root = new GameObject(SparkleTemplate);
+        var ps = root.AddComponent<ParticleSystem>();
+        ps.sprite = ArtCatalog.Get("sparkles", 64);
+        ps.sortingOrder = 60;
+        var main = ps.main;
+        main.loop = false;
+        main.duration = 0.3f;
+        main.startLifetime = 0.6f;
+        main.startSpeed = 3f;
+        main.startSize = 0.45f;
+        main.gravityModifier = 0.3f;
+        ps.emission.rateOverTime = 0f;
+        ps.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, 12f, 1, 0.01f) });
+        ps.shape.angle = 180f;
+        ps.shape.radius = 0.2f;
+        ps.colorOverLifetime.enabled = true;
+        var fade = new Gradient();
+        fade.SetKeys(
+            new[] { new GradientColorKey { color = Palette.Sunflower, time = 0 }, new GradientColorKey { color = Color.White, time = 1 } },
+            new[] { new GradientAlphaKey { alpha = 1, time = 0 }, new GradientAlphaKey { alpha = 0, time = 1 } });
+        ps.colorOverLifetime.color = fade;
+        root.AddComponent<DestroyFinishedParticles>();
+        return root;
+    }
+}
