@@ -411,7 +411,7 @@ internal static class SoundRecipes
 
         // ---- the names the game and its scenes use ----
         Alias("click", "button", "tap", "touch", "press", "level1button", "按钮", "点击", "点击音效", "点击关卡");
-        Alias("click2", "level2button", "select", "switch", "toggle");
+        Alias("click2", "level2button", "select", "switch", "toggle", "play");
         Alias("ding", "drop", "place", "ok", "correct", "shining", "正确");
         Alias("right", "rightvoice", "good", "yes", "success");
         Alias("wrong", "error", "no", "fail", "mistake", "wrongvoice", "voicewrong", "voiceerror", "错误");
@@ -465,7 +465,7 @@ internal static class SoundRecipes
         Alias("chime", "levelclear", "clear");
         Alias("pop", "popup", "balloon", "kick", "点击屏幕");
         Alias("softpop", "soft");
-        Alias("boop", "wobble", "bounceback");
+        Alias("boop", "wobble", "bounceback", "disable");
         Alias("close", "back", "cancel", "exit", "pause");
         Alias("coindrop", "coinsdrop", "dropcoin");
         Alias("music", "bgm", "bgm1", "theme", "home", "menu", "title");
