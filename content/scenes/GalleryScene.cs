@@ -23,11 +23,7 @@ public static class GalleryScene
     [Scene(Name)]
     public static void Build()
     {
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.transform.position = new Vector3(0, 0, -10);
-        var camera = cam.AddComponent<Camera>();
-        camera.orthographicSize = 5f;
-        camera.backgroundColor = Palette.Cream;
+        var camera = SceneKit.MainCamera(Palette.Cream);
 
         foreach (var s in ChineseSamples) Glyphs.Add(s);
 

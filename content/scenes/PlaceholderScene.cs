@@ -8,9 +8,7 @@ public static class PlaceholderScene
     [Scene(Name)]
     public static void Build()
     {
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.transform.position = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().orthographicSize = 5f;
+        SceneKit.MainCamera(Color.FromHex("#FFF6E5"));
 
         var marker = new GameObject("Marker");
         marker.AddComponent<PlaceholderMarker>();

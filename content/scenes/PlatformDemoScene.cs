@@ -31,11 +31,7 @@ public static class PlatformDemoScene
     [Scene(Name)]
     public static void Build()
     {
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.transform.position = new Vector3(0, 0, -10);
-        var camera = cam.AddComponent<Camera>();
-        camera.orthographicSize = 5f;
-        camera.backgroundColor = Palette.Sky;
+        var camera = SceneKit.MainCamera(Palette.Sky);
 
         var controllerGo = new GameObject(Name);
         var controller = controllerGo.AddComponent<Controller>();
