@@ -1,0 +1,184 @@
+using Quorvane.Content.Art;
+using Quorvane.Content.Sound;
+using Quorvane.Foundation.DragDrop;
+using Quorvane.Shell.Customers;
+using Quorvane.Shell.Menus;
+using Quorvane.Shell.Payout;
+
+namespace Quorvane.Content;
+
+/// <summary>
+/// The dining rooms of the pizza, BBQ, donut and sandwich restaurants. The order scene walks the
+/// customer to the table and opens the restaurant's menu; the eating scene seats the customer with
+/// the cooked food in pieces and pays the reward.
+/// </summary>
+public static class RestaurantScenes
+{
+    public const float WalkY = -1.2f, SitY = -0.6f;
+
+    /// <summary>First kitchen of each flavour, by restaurant.</summary>
+    public static readonly string[] PizzaKitchens = { "KitchenCutPizza", "KitchenCutPizza", "KitchenCutPizza" };
+    public const string BBQKitchen = "KitchenCutBBQ", DonutKitchen = "DonutDecoration", SandwichKitchen = "KitchenCutSandwich";
+
+    [Scene("OrderPizza")] static void OrderPizza() { Room(1, "pizza"); PizzaMenu(); }
+    [Scene("OrderBBQ")] static void OrderBBQ() { Room(2, "oden"); BBQMenu(); }
+    [Scene("OrderDonut")] static void OrderDonut() { Room(3, "doughnut"); OneDishMenu("UI_MenuDonut", "doughnut", DonutKitchen); }
+    [Scene("OrderSandwich")] static void OrderSandwich() { Room(4, "sandwich"); SandwichMenu(); }
+
+    [Scene("EatPizza")] static void EatPizza() => Eat(1, "pizza", 2);
+    [Scene("EatBBQ")] static void EatBBQ() => Eat(2, "oden", 2);
+    [Scene("DonutRestaurant")] static void EatDonut() => Eat(3, "doughnut", 1);
+    [Scene("EatSandwich")] static void EatSandwich() => Eat(4, "sandwich", 1);
+
+    static void Room(int restaurant, string dish)
+    {
+        SceneKit.MainCamera(Color.FromHex("#FBE8D3"));
+        SceneKit.Sound();
+        new GameObject("RestaurantSett").AddComponent<RestaurantSett>().CurrentCharactorIndex = restaurant;
+        SceneKit.Picture("Wall", "panel_mint", new Vector3(0, 2.2f, 5), 6f, order: -20);
+        SceneKit.Picture("Table", "table", new Vector3(0, -3.2f, -1), 3.2f, order: 30);
+        var creatorGo = GameObject.Create("BurgerRestaurantCharactorCreator", new Vector3(0, 0, -2));
+        var creator = creatorGo.AddComponent<BurgerRestaurantCharactorCreator>();
+        creator.WalkingYPos = WalkY;
+        creator.SittingYPos = SitY;
+        creator.CharactorsWalking = CustomerTemplates.Array("CustomerIn");
+        creator.CharactorSitting = CustomerTemplates.Array("CustomerSit");
+        SceneKit.Picture("Dish", dish, new Vector3(3.8f, 3.2f, -1), 1.4f, order: 5);
+    }
+
+    static Canvas HiddenCanvas(string name, int order)
+    {
+        var c = SceneKit.Canvas(name, null, order);
+        c.enabled = false;
+        return c;
+    }
+
+    static GameObject Card(Canvas c, string title)
+    {
+        var card = SceneKit.Rect("Card", c.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 700));
+        SceneKit.Image(card, "panel_mint", sliced: true);
+        SceneKit.Label("Title", card.transform, title, 72, Palette.Cocoa, new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(1100, 110));
+        return card;
+    }
+
+    /// <summary>A flavour panel with its dish, a next button into the kitchen and a close button back to the menu.</summary>
+    static UI_Instruction Instruction(string name, string art, string title, int flavour, string kitchen, GameObject menu)
+    {
+        var c = HiddenCanvas(name, 20);
+        var card = Card(c, title);
+        var pic = SceneKit.Rect("Dish", card.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(320, 320));
+        SceneKit.Image(pic, art, takesPresses: false);
+        var ins = c.gameObject.AddComponent<UI_Instruction>();
+        ins.FlavorID = flavour;
+        ins.UI_Menu = menu;
+        ins.ClipButton = SoundCatalog.Effect("click");
+        SceneKit.Button(name + "Next", card.transform, new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(360, 120), "panel_mint", "play_button", "Cook!", ins, nameof(UI_Instruction.NextScene), kitchen);
+        SceneKit.Button(name + "Close", card.transform, new Vector2(1f, 1f), new Vector2(-70, -70), new Vector2(110, 110), "panel_mint", "cross_mark", null, ins, nameof(UI_Instruction.Close_UI_Intruction));
+        return ins;
+    }
+
+    static GameObject MenuCard(string name, string title, (string Button, string Art, string Word, int Index)[] dishes, Behaviour target)
+    {
+        var c = target.GetComponent<Canvas>()!;
+        var card = Card(c, title);
+        float w = 1000f / dishes.Length;
+        for (int i = 0; i < dishes.Length; i++)
+        {
+            var d = dishes[i];
+            var b = SceneKit.Button(d.Button, card.transform, new Vector2(0.5f, 0.5f), new Vector2(-500 + w * (i + 0.5f), -40), new Vector2(w - 40, 380),
+                "panel_mint", d.Art, null, target, "ChooseRestaurant", d.Index);
+            SceneKit.Label("Name", b.transform, d.Word, 48, Palette.Cocoa, new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(w, 70));
+        }
+        return card;
+    }
+
+    static void PizzaMenu()
+    {
+        var c = HiddenCanvas("UI_MenuPizza", 10);
+        var menu = c.gameObject.AddComponent<UI_MenuPizza>();
+        menu.UI_PizzaBeef = Instruction("UI_PizzaBeef", "pizza", "Beef Pizza", 1, PizzaKitchens[0], c.gameObject).gameObject;
+        menu.UI_PizzaSausage = Instruction("UI_PizzaSausage", "pizza", "Sausage Pizza", 2, PizzaKitchens[1], c.gameObject).gameObject;
+        menu.UI_PizzaSeafood = Instruction("UI_PizzaSeafood", "pizza", "Seafood Pizza", 3, PizzaKitchens[2], c.gameObject).gameObject;
+        menu.ClipPizzaBeef = menu.ClipPizzaSausage = menu.ClipPizzaSeafood = SoundCatalog.Voice("pizza");
+        MenuCard("Menu", "What would you like?", new[] { ("Beef", "cut_of_meat", "Beef", 1), ("Sausage", "hot_dog", "Sausage", 2), ("Seafood", "shrimp", "Seafood", 3) }, menu);
+    }
+
+    static void BBQMenu()
+    {
+        var c = HiddenCanvas("UI_MenuBBQ", 10);
+        var menu = c.gameObject.AddComponent<UI_MenuBBQ>();
+        menu.UI_BBQBeef = Instruction("UI_BBQBeef", "oden", "Beef Skewers", 1, BBQKitchen, c.gameObject).gameObject;
+        menu.UI_BBQSeafood = Instruction("UI_BBQSeafood", "oden", "Seafood Skewers", 2, BBQKitchen, c.gameObject).gameObject;
+        menu.ClipBeefBBQ = menu.ClipSeaFoodBBQ = SoundCatalog.Voice("bbq");
+        MenuCard("Menu", "What would you like?", new[] { ("Beef", "cut_of_meat", "Beef", 1), ("Seafood", "shrimp", "Seafood", 2) }, menu);
+    }
+
+    static void SandwichMenu()
+    {
+        var c = HiddenCanvas("UI_Menu2", 10);
+        var menu = c.gameObject.AddComponent<UI_Menu2>();
+        menu.Sandwich1 = Instruction("Sandwich1", "sandwich", "Beef Sandwich", 1, SandwichKitchen, c.gameObject).gameObject;
+        menu.Sandwich2 = Instruction("Sandwich2", "sandwich", "Steak Sandwich", 2, SandwichKitchen, c.gameObject).gameObject;
+        menu.ClipButton = SoundCatalog.Effect("click");
+        menu.SpriteBeefSandwich = menu.SpriteSteakSandwich = ArtCatalog.Get("sandwich", 256);
+        menu.SpriteBeefSandwichLock = menu.SpriteSteakSandwichLock = ArtCatalog.Get("locked", 256);
+        var card = MenuCard("Menu", "What would you like?", new[] { ("BeefSandwich", "sandwich", "Beef", 1), ("SteakSandwich", "sandwich", "Steak", 2) }, menu);
+        menu.BeefSandwich = card.transform.Find("BeefSandwich")!.Find("Icon")!.gameObject;
+        menu.SteakSandwich = card.transform.Find("SteakSandwich")!.Find("Icon")!.gameObject;
+    }
+
+    /// <summary>The donut shop has one dish: the menu shows it with its flavour panel.</summary>
+    static void OneDishMenu(string name, string art, string kitchen)
+    {
+        var c = HiddenCanvas("UI_MenuBBQ", 10);
+        c.gameObject.name = name;
+        var menu = c.gameObject.AddComponent<UI_MenuBBQ>();
+        menu.UI_BBQBeef = menu.UI_BBQSeafood = Instruction("UI_Donut", art, "Donut", 1, kitchen, c.gameObject).gameObject;
+        MenuCard("Menu", "What would you like?", new[] { ("Donut", art, "Donut", 1) }, menu);
+    }
+
+    static void Eat(int restaurant, string dish, int pieces)
+    {
+        SceneKit.MainCamera(Color.FromHex("#FBE8D3"));
+        SceneKit.Sound();
+        new GameObject("RestaurantSett").AddComponent<RestaurantSett>().CurrentCharactorIndex = restaurant;
+        SceneKit.Picture("Wall", "panel_mint", new Vector3(0, 2.2f, 5), 6f, order: -20);
+        var seat = new GameObject("restaurant1CharactorCreator").AddComponent<restaurant1CharactorCreator>();
+        seat.WalkingYPos = SitY;
+        seat.charactorSit = CustomerTemplates.Array("CustomerEat");
+        var table = SceneKit.Picture("Table", "table", new Vector3(0, -3.6f, -1), 3.2f, order: 30);
+        table.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(16, 1.2f);
+        table.GetComponent<BoxCollider2D>()!.offset = new Vector2(0, 0.6f);
+
+        // the mouth: a trigger zone over the customer's face that says Enter / Leave to the pieces
+        var mouth = GameObject.Create("Mouth", new Vector3(0, SitY + 0.4f, -2));
+        mouth.AddComponent<CircleCollider2D>().isTrigger = true;
+        mouth.GetComponent<CircleCollider2D>()!.radius = 0.9f;
+        mouth.AddComponent<StaticObject>();
+
+        var plate = SceneKit.Picture("PlateServed", "plate", new Vector3(3.5f, -2.8f, -1.5f), 1.6f, order: 35);
+        for (int i = 0; i < pieces; i++)
+        {
+            var at = new Vector3(2.9f + 1.2f * i, -2.7f, -1.6f);
+            var piece = SceneKit.Picture("Piece" + (i + 1), dish, at, 1.1f, order: 40);
+            piece.gameObject.tag = "Ingrediant";
+            var body = piece.gameObject.AddComponent<Rigidbody2D>();
+            body.bodyType = RigidbodyType2D.Kinematic;
+            piece.gameObject.AddComponent<CircleCollider2D>().radius = 0.5f;
+            piece.gameObject.AddComponent<MovingObject3>().originalPos = at;
+        }
+
+        var topRight = GameObject.Create("TopRight", new Vector3(7.5f, 4.2f, -5));
+        var pay = new GameObject("DumplingRestaurantManager").AddComponent<DumplingRestaurantManager>();
+        pay.TopRight = topRight;
+        pay.PlateServed = plate.gameObject;
+        pay.WalkingYPos = WalkY;
+        pay.CharactorsWalking = CustomerTemplates.Array("CustomerOut");
+        pay.ParticleFlame = Templates.Get(StreetTemplates.UnlockSparkle);
+        pay.ParticleSpark = Templates.Get(RewardCoinTemplates.SparkleTemplate);
+        pay.ParticleBlastGreenYellow = Templates.Get(StreetTemplates.UnlockSparkle);
+        pay.clipCelerate = SoundCatalog.Effect("whoosh");
+        pay.ClipBlast = SoundCatalog.Effect("pop");
+        pay.CoinsDrop = SoundCatalog.Effect("coin");
+    }
+}

@@ -1,0 +1,24 @@
+using Quorvane.Foundation.Messaging;
+using Quorvane.Foundation.State;
+
+namespace Quorvane.Shell.Menus;
+
+/// <summary>The BBQ menu: beef or seafood skewers. The spoken name waits for a quiet effect channel.</summary>
+public class UI_MenuBBQ : Behaviour
+{
+    public GameObject? UI_BBQBeef, UI_BBQSeafood;
+    public AudioClip? ClipBeefBBQ, ClipSeaFoodBBQ;
+
+    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "UI_Menu_Init");
+
+    public void UI_Menu_Init() => MenuCanvas.Set(gameObject, true);
+
+    public void ChooseRestaurant(int index)
+    {
+        if (index is < 1 or > 2) return;
+        GameDataPizza.FlavorID = index;
+        MenuCanvas.Set(gameObject, false);
+        MenuCanvas.Set(index == 1 ? UI_BBQBeef : UI_BBQSeafood, true);
+        MenuCanvas.Single2(index == 1 ? ClipBeefBBQ : ClipSeaFoodBBQ);
+    }
+}

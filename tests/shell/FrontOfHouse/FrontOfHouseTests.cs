@@ -1,0 +1,90 @@
+using Quorvane.Foundation.State;
+using Quorvane.Shell.Customers;
+using Quorvane.Shell.Eating;
+using Quorvane.Shell.Payout;
+
+namespace Quorvane.Shell.Tests;
+
+public class FrontOfHouseTests
+{
+    static bool Asked(TestWorld w, string scene)
+        => SceneManager.GetActiveScene().name == scene || w.Logged($"Scene '{scene}' couldn't be loaded");
+
+    static bool Exists(string name) => GameObject.Find(name) != null;
+    static bool CanvasOn(string name) => GameObject.Find(name)?.GetComponent<Canvas>() is { } c && c.enabled;
+
+    [Theory]
+    [InlineData(1, "Sausage", 2, "UI_PizzaSausage")]
+    [InlineData(3, "Beef", 1, "UI_PizzaBeef")]
+    [InlineData(9, "Seafood", 3, "UI_PizzaSeafood")] // an index past the figures seats the last one
+    public void TheCustomerSitsTheMenuOpensLaterAndAFlavourLeadsToTheKitchen(int customer, string dish, int flavour, string panel)
+    {
+        using var w = new TestWorld();
+        Quorvane.Content.ContentCatalog.Register();
+        GameDataPizza.CurrentCharactorIndex = customer;
+        w.Load("LoadingToOrderPizza");
+        Assert.True(w.StepUntil(() => SceneManager.GetActiveScene().name == "OrderPizza", 400));
+        int seat = Math.Min(customer, 4);
+        Assert.True(w.StepUntil(() => Exists($"CustomerSit{seat}(Clone)"), 400));
+        Assert.False(Exists($"CustomerIn{seat}(Clone)"));
+        Assert.Equal(customer, GameDataPizza.CurrentCharactorIndex);
+        Assert.Equal(1, GameDataPizza.CurrentRestaurantIndex);
+        Assert.Equal(customer > 4, w.Logged("customer index"));
+        w.StepSeconds(0.7f);
+        Assert.False(CanvasOn("UI_MenuPizza"));
+        w.StepSeconds(0.2f);
+        Assert.True(CanvasOn("UI_MenuPizza"));
+
+        w.Driver.TapOn(dish);
+        w.Step();
+        Assert.Equal(flavour, GameDataPizza.FlavorID);
+        Assert.False(CanvasOn("UI_MenuPizza"));
+        Assert.True(CanvasOn(panel));
+        Time.timeScale = 0f; // as the front-of-house menu button leaves it
+        w.Driver.TapOn(panel + "Next");
+        Assert.Equal(1f, Time.timeScale);
+        w.Step(2);
+        Assert.True(Asked(w, "KitchenCutPizza"));
+    }
+
+    [Fact]
+    public void ClosingAFlavourPanelShowsTheMenuAgainAndKeepsTheFlavour()
+    {
+        using var w = new TestWorld();
+        Quorvane.Content.ContentCatalog.Register();
+        w.Load("OrderBBQ");
+        w.Step();
+        NotifyMenu();
+        w.Step();
+        w.Driver.TapOn("Seafood");
+        w.Step();
+        Assert.Equal(2, GameDataPizza.FlavorID);
+        w.Driver.TapOn("UI_BBQSeafoodClose");
+        w.Step();
+        Assert.True(CanvasOn("UI_MenuBBQ"));
+        Assert.False(CanvasOn("UI_BBQSeafood"));
+        Assert.Equal(2, GameDataPizza.FlavorID);
+    }
+
+    static void NotifyMenu() => Quorvane.Foundation.Messaging.NotificationCenter.DefaultCenter().PostNotification(null, "UI_Menu_Init");
+
+    [Theory]
+    [InlineData("Left", 2f)]
+    [InlineData("MiddleLEFT", 2f)]
+    [InlineData("middle", 4f)]
+    [InlineData("Right", 6f)]
+    [InlineData("Door", 6f)]
+    public void TheWalkInPaceFollowsTheTableName(string table, float speed)
+        => Assert.Equal(speed, restaurantCharactorCreator.getSpeed(table));
+
+    [Theory]
+    [InlineData(3, 3, 2, true, 3)]
+    [InlineData(3, 2, 2, false, 2)]
+    [InlineData(5, 1, 1, false, 2)]
+    public void TheMeanOfTheStepScoresDecidesTheTaste(int s1, int s2, int s3, bool good, int mean)
+    {
+        GameDataPizza.PizzaStep1Score = s1; GameDataPizza.PizzaStep2Score = s2; GameDataPizza.PizzaStep3Score = s3;
+        Assert.Equal(mean, charactorEat.MeanScore());
+        Assert.Equal(good, charactorEat.MeanScore() > 2);
+    }
+}
