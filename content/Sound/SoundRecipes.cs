@@ -428,7 +428,7 @@ internal static class SoundRecipes
         Alias("beep", "di", "滴");
         Alias("tick", "countdown", "clock");
         Alias("ticktock", "timer");
-        Alias("gloomy", "sigh", "sad", "aww");
+        Alias("gloomy", "sigh", "sad", "aww", "yuck", "eatbad", "tastebad");
         Alias("happy", "laugh", "giggle");
         Alias("yummy", "delicious", "tasty", "eatgood", "mmm");
         Alias("munch", "eat", "eating", "bite", "crunch", "chew");
