@@ -195,6 +195,7 @@ public static class HomeScene
         SceneKit.Button("FruitCategory", games.transform, new Vector2(0, 0.5f), new Vector2(640, 0), new Vector2(112, 112), "button_round_red", "basket", null, fruit, nameof(UI_ToFruitName.GoToFruitCategory));
 
         reward = RewardDialog(ui.transform);
+        HomeDialogs.Build(ui.transform, games);
         return ui;
     }
 

@@ -1,0 +1,5 @@
+namespace Quorvane.Shell.Promotion;
+
+public class JsonAnalysis
+{
+}
