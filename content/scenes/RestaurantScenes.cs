@@ -15,6 +15,8 @@ namespace Quorvane.Content;
 public static class RestaurantScenes
 {
     public const float WalkY = -1.2f, SitY = -0.6f;
+    /// <summary>The row the payout's coins fall from: its middle, the gap between coins and its height.</summary>
+    public const float CoinRowX = 0f, CoinGap = 1.6f, CoinDropY = 1.5f;
 
     /// <summary>First kitchen of each flavour, by restaurant.</summary>
     public static readonly string[] PizzaKitchens = { "KitchenCutPizza", "KitchenCutPizza", "KitchenCutPizza" };
@@ -180,5 +182,9 @@ public static class RestaurantScenes
         pay.clipCelerate = SoundCatalog.Effect("whoosh");
         pay.ClipBlast = SoundCatalog.Effect("pop");
         pay.CoinsDrop = SoundCatalog.Effect("coin");
+        // the coins fall side by side onto the table, clear of the customer's face
+        pay.CoinDropPoints = new Vector3[RewardCoinTemplates.CoinCount];
+        for (int i = 0; i < pay.CoinDropPoints.Length; i++)
+            pay.CoinDropPoints[i] = new Vector3(CoinRowX + CoinGap * (i - (pay.CoinDropPoints.Length - 1) / 2f), CoinDropY, 0f);
     }
 }

@@ -25,6 +25,12 @@ public class DumplingRestaurantManager : Behaviour
     public AudioClip? CoinsDrop;
     public AudioClip? clipCelerate;
     public AudioClip? ClipBlast;
+    /// <summary>
+    /// Where each coin of the payout appears, by coin; a coin past the end of this list (or with the
+    /// list empty) appears at its template's position. The coin templates all sit at one point, so
+    /// the dining rooms spread them over the table here, one apart, so each can be tapped on its own.
+    /// </summary>
+    public Vector3[] CoinDropPoints = Array.Empty<Vector3>();
     /// <summary>The show is running: a second reward request meanwhile is ignored.</summary>
     public bool isRewarding;
 
@@ -80,8 +86,13 @@ public class DumplingRestaurantManager : Behaviour
         int n = GameDataPizza.Coins;
         if (n is >= 1 and <= 5)
             for (int i = 0; i < n; i++)
-                if (Templates.Instantiate(names[i]) == null) Log.Warning($"DumplingRestaurantManager: no coin template '{names[i]}'");
+                if (DropCoin(names[i], i) == null) Log.Warning($"DumplingRestaurantManager: no coin template '{names[i]}'");
     }
+
+    GameObject? DropCoin(string name, int i)
+        => i < CoinDropPoints.Length
+            ? Templates.Instantiate(name, CoinDropPoints[i], Quaternion.Identity)
+            : Templates.Instantiate(name);
 
     public void HotPotManager_CalculateCoins()
     {
