@@ -181,53 +181,44 @@ public static class OrderDatabase
 
     /// <summary>Reads order rows (tb_baozi, tb_jiaozi, tb_springroll) into the list, in the select's order.</summary>
     internal static void ReadCookingInfo(string select, List<BaseData.CookingInfo> into)
-    {
-        var db = Open();
-        Run(db, d =>
+        => ReadRows(select, into, r => new BaseData.CookingInfo
         {
-            var r = d.ExecuteQuery(select);
-            while (r.Read())
-            {
-                into.Add(new BaseData.CookingInfo
-                {
-                    OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
-                    OrderName = Text(r, "OrderName"),
-                    Step1 = Text(r, "Step1"),
-                    Step2 = Text(r, "Step2"),
-                    Step3 = Text(r, "Step3"),
-                    Step4 = Text(r, "Step4"),
-                    Step5 = Text(r, "Step5"),
-                    Material = Text(r, "Material"),
-                    IsLock = r.GetBoolean(r.GetOrdinal("IsLock")),
-                    Stars = r.GetInt16(r.GetOrdinal("Stars")),
-                    FinalSprite = Text(r, "FinalSprite"),
-                });
-            }
+            OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
+            OrderName = Text(r, "OrderName"),
+            Step1 = Text(r, "Step1"),
+            Step2 = Text(r, "Step2"),
+            Step3 = Text(r, "Step3"),
+            Step4 = Text(r, "Step4"),
+            Step5 = Text(r, "Step5"),
+            Material = Text(r, "Material"),
+            IsLock = r.GetBoolean(r.GetOrdinal("IsLock")),
+            Stars = r.GetInt16(r.GetOrdinal("Stars")),
+            FinalSprite = Text(r, "FinalSprite"),
         });
-    }
 
     /// <summary>Reads the hot-pot rows into the list.</summary>
     internal static void ReadHotPot(string select, List<BaseData.HotPotInfo> into)
+        => ReadRows(select, into, r => new BaseData.HotPotInfo
+        {
+            OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
+            OrderName = Text(r, "OrderName"),
+            KeyWord = Text(r, "KeyWord"),
+            FoodOnPlate = Text(r, "FoodOnPlate"),
+            MaterialSheng = Text(r, "MaterialSheng"),
+            MaterialShu = Text(r, "MaterialShu"),
+            FoodEatable = Text(r, "FoodEatable"),
+            IsSpicy = r.GetBoolean(r.GetOrdinal("IsSpicy")),
+            Stars = r.GetInt16(r.GetOrdinal("Stars")),
+        });
+
+    /// <summary>Runs a select and appends one record a row.</summary>
+    static void ReadRows<T>(string select, List<T> into, Func<SqliteDataReader, T> row)
     {
         var db = Open();
         Run(db, d =>
         {
             var r = d.ExecuteQuery(select);
-            while (r.Read())
-            {
-                into.Add(new BaseData.HotPotInfo
-                {
-                    OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
-                    OrderName = Text(r, "OrderName"),
-                    KeyWord = Text(r, "KeyWord"),
-                    FoodOnPlate = Text(r, "FoodOnPlate"),
-                    MaterialSheng = Text(r, "MaterialSheng"),
-                    MaterialShu = Text(r, "MaterialShu"),
-                    FoodEatable = Text(r, "FoodEatable"),
-                    IsSpicy = r.GetBoolean(r.GetOrdinal("IsSpicy")),
-                    Stars = r.GetInt16(r.GetOrdinal("Stars")),
-                });
-            }
+            while (r.Read()) into.Add(row(r));
         });
     }
 
