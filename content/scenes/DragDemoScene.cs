@@ -68,16 +68,8 @@ public static class DragDemoScene
 
     static void Title()
     {
-        var go = GameObject.Create("Title", new Vector3(-1.4f, 4.2f, 0));
-        var t = go.AddComponent<TextMesh>();
-        t.text = "Drag the food to the plate, then tap the coins!";
-        t.font = Font.Display;
-        t.fontSize = 60;
-        t.characterSize = 0.075f;
-        t.anchor = TextAnchor.MiddleCenter;
-        t.alignment = TextAlignment.Center;
-        t.color = Palette.Cocoa;
-        t.sortingOrder = 10;
+        // one em of 0.45 units
+        SceneKit.WorldText("Title", "Drag the food to the plate, then tap the coins!", new Vector3(-1.4f, 4.2f, 0), 0.45f, Palette.Cocoa, order: 10);
     }
 
     static void Table()
@@ -283,16 +275,7 @@ public sealed class DragDemoDirector : Behaviour
         if (allDone || piecesServed < 2 || coinsLeft > 0) return;
         allDone = true;
         Log.Info("DragDemo: all done");
-        var go = GameObject.Create("WellDone", new Vector3(-1.2f, 2.7f, -9f));
-        var t = go.AddComponent<TextMesh>();
-        t.text = "Well done!";
-        t.font = Font.Display;
-        t.fontSize = 60;
-        t.characterSize = 0.14f;
-        t.anchor = TextAnchor.MiddleCenter;
-        t.alignment = TextAlignment.Center;
-        t.color = Palette.Tomato;
-        t.sortingOrder = 90;
+        var go = SceneKit.WorldText("WellDone", "Well done!", new Vector3(-1.2f, 2.7f, -9f), 0.84f, Palette.Tomato, order: 90).gameObject;
         go.transform.localScale = Vector3.One * 0.2f;
         go.transform.TweenScale(Vector3.One, 0.4f).SetEase(Ease.OutBack);
         SoundManager.Current?.PlayChannel2(SoundCatalog.Effect("win"));
