@@ -6,7 +6,7 @@ namespace Quorvane.Content.Art;
 /// The pictures no emoji shows, drawn in the palette: furniture and tools seen from the front or
 /// from above, UI shapes, food parts for building dishes, and backgrounds.
 /// </summary>
-internal static class DrawnArt
+internal static partial class DrawnArt
 {
     static readonly SKColor Cream = Ink.Hex(Palette.CreamHex), Sky = Ink.Hex(Palette.SkyHex), Mint = Ink.Hex(Palette.MintHex), Blush = Ink.Hex(Palette.BlushHex);
     static readonly SKColor WoodLight = Ink.Hex(Palette.WoodLightHex), WoodDark = Ink.Hex(Palette.WoodDarkHex);
@@ -110,7 +110,26 @@ internal static class DrawnArt
         yield return D("restaurant_background", 17.78f, 10, Restaurant);
         yield return D("room_background", 17.78f, 10, Room);
         yield return D("game_background", 17.78f, 10, GameField);
+
+        // ---- pictures that each kitchen and screen keeps in its own file ----
+        var more = new List<ArtRecipe>();
+        HudArt(more);
+        MenuArt(more);
+        CuttingArt(more);
+        ToppingArt(more);
+        OvenArt(more);
+        foreach (var r in more) yield return r;
     }
+
+    /// <summary>Shorthand for a drawn recipe, for the area files.</summary>
+    static ArtRecipe Drawn(string name, float w, float h, Action<SKCanvas, SKRect> paint) => new("drawn:" + name, w, h, ArtKind.Drawn, paint);
+
+    // Each area adds its pictures in its own file (DrawnArt.<Area>.cs); an area without one adds nothing.
+    static partial void HudArt(List<ArtRecipe> list);
+    static partial void MenuArt(List<ArtRecipe> list);
+    static partial void CuttingArt(List<ArtRecipe> list);
+    static partial void ToppingArt(List<ArtRecipe> list);
+    static partial void OvenArt(List<ArtRecipe> list);
 
     // ---- furniture and tools ----
 

@@ -7,7 +7,7 @@ internal sealed record SoundRecipe(string Key, double Seconds, bool Loops, Func<
 /// Every sound the game has, by name. Keys are lower case without spaces, dashes or underscores;
 /// <see cref="Aliases"/> maps the other names the game and its scenes use onto them.
 /// </summary>
-internal static class SoundRecipes
+internal static partial class SoundRecipes
 {
     public static readonly Dictionary<string, SoundRecipe> ByKey = new(StringComparer.Ordinal);
     public static readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal);
@@ -471,7 +471,20 @@ internal static class SoundRecipes
         Alias("music", "bgm", "bgm1", "theme", "home", "menu", "title");
         Alias("music2", "bgm2", "game", "minigame", "arcade");
         Alias("music3", "bgm3", "kitchen", "cook", "cooking");
+
+        // each area adds its own sounds and names in its own file (SoundRecipes.<Area>.cs)
+        HudSounds();
+        MenuSounds();
+        CuttingSounds();
+        ToppingSounds();
+        OvenSounds();
     }
+
+    static partial void HudSounds();
+    static partial void MenuSounds();
+    static partial void CuttingSounds();
+    static partial void ToppingSounds();
+    static partial void OvenSounds();
 
     /// <summary>A buffer cut or padded to a length, for recipes whose parts are timed by a seed.</summary>
     static float[] Fit(Synth s, double seconds)

@@ -19,18 +19,18 @@ public static class RestaurantScenes
     public const float CoinRowX = 0f, CoinGap = 1.6f, CoinDropY = 1.5f;
 
     /// <summary>First kitchen of each flavour, by restaurant.</summary>
-    public static readonly string[] PizzaKitchens = { "KitchenCutPizza", "KitchenCutPizza", "KitchenCutPizza" };
-    public const string BBQKitchen = "KitchenCutBBQ", DonutKitchen = "DonutDecoration", SandwichKitchen = "KitchenCutSandwich";
+    public static readonly string[] PizzaKitchens = { KitchenScenes.CutPizza, KitchenScenes.CutPizza, KitchenScenes.CutPizza };
+    public const string BBQKitchen = KitchenScenes.CutBBQ, DonutKitchen = KitchenScenes.Donut1, SandwichKitchen = KitchenScenes.CutSandwich;
 
     [Scene("OrderPizza")] static void OrderPizza() { Room(1, "pizza"); PizzaMenu(); }
     [Scene("OrderBBQ")] static void OrderBBQ() { Room(2, "oden"); BBQMenu(); }
     [Scene("OrderDonut")] static void OrderDonut() { Room(3, "doughnut"); OneDishMenu("UI_MenuDonut", "doughnut", DonutKitchen); }
     [Scene("OrderSandwich")] static void OrderSandwich() { Room(4, "sandwich"); SandwichMenu(); }
 
-    [Scene("EatPizza")] static void EatPizza() => Eat(1, "pizza", 2);
-    [Scene("EatBBQ")] static void EatBBQ() => Eat(2, "oden", 2);
-    [Scene("DonutRestaurant")] static void EatDonut() => Eat(3, "doughnut", 1);
-    [Scene("EatSandwich")] static void EatSandwich() => Eat(4, "sandwich", 1);
+    [Scene(KitchenScenes.EatPizza)] static void EatPizza() => Eat(1, "pizza", 2);
+    [Scene(KitchenScenes.EatBBQ)] static void EatBBQ() => Eat(2, "oden", 2);
+    [Scene(KitchenScenes.DonutRestaurant)] static void EatDonut() => Eat(3, "doughnut", 1);
+    [Scene(KitchenScenes.EatSandwich)] static void EatSandwich() => Eat(4, "sandwich", 1);
 
     static void Room(int restaurant, string dish)
     {
