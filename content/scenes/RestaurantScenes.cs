@@ -1,6 +1,7 @@
 using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
 using Quorvane.Foundation.DragDrop;
+using Quorvane.Kitchens.Western.Pizza;
 using Quorvane.Shell.Customers;
 using Quorvane.Shell.Menus;
 using Quorvane.Shell.Payout;
@@ -37,6 +38,8 @@ public static class RestaurantScenes
         SceneKit.MainCamera(Color.FromHex("#FBE8D3"));
         SceneKit.Sound();
         new GameObject("RestaurantSett").AddComponent<RestaurantSett>().CurrentCharactorIndex = restaurant;
+        // a new order starts clean here, long before the menu writes its flavour
+        new GameObject("PizzaReset").AddComponent<PizzaReset>();
         SceneKit.Picture("Wall", "panel_mint", new Vector3(0, 2.2f, 5), 6f, order: -20);
         SceneKit.Picture("Table", "table", new Vector3(0, -3.2f, -1), 3.2f, order: 30);
         var creatorGo = GameObject.Create("BurgerRestaurantCharactorCreator", new Vector3(0, 0, -2));
