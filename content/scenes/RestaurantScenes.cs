@@ -40,8 +40,8 @@ public static class RestaurantScenes
         new GameObject("RestaurantSett").AddComponent<RestaurantSett>().CurrentCharactorIndex = restaurant;
         // a new order starts clean here, long before the menu writes its flavour
         new GameObject("PizzaReset").AddComponent<PizzaReset>();
-        SceneKit.Picture("Wall", "panel_mint", new Vector3(0, 2.2f, 5), 6f, order: -20);
-        SceneKit.Picture("Table", "table", new Vector3(0, -3.2f, -1), 3.2f, order: 30);
+        SceneKit.Picture("Room", "restaurant_background", new Vector3(0, 0, 10), 10f, order: -30);
+        SceneKit.Picture("Table", "table", new Vector3(0, -3.1f, -1), 3.2f, order: 30);
         var creatorGo = GameObject.Create("BurgerRestaurantCharactorCreator", new Vector3(0, 0, -2));
         var creator = creatorGo.AddComponent<BurgerRestaurantCharactorCreator>();
         creator.WalkingYPos = WalkY;
@@ -147,11 +147,11 @@ public static class RestaurantScenes
         SceneKit.MainCamera(Color.FromHex("#FBE8D3"));
         SceneKit.Sound();
         new GameObject("RestaurantSett").AddComponent<RestaurantSett>().CurrentCharactorIndex = restaurant;
-        SceneKit.Picture("Wall", "panel_mint", new Vector3(0, 2.2f, 5), 6f, order: -20);
+        SceneKit.Picture("Room", "restaurant_background", new Vector3(0, 0, 10), 10f, order: -30);
         var seat = new GameObject("restaurant1CharactorCreator").AddComponent<restaurant1CharactorCreator>();
         seat.WalkingYPos = SitY;
         seat.charactorSit = CustomerTemplates.Array("CustomerEat");
-        var table = SceneKit.Picture("Table", "table", new Vector3(0, -3.6f, -1), 3.2f, order: 30);
+        var table = SceneKit.Picture("Table", "table", new Vector3(0, -3.1f, -1), 3.2f, order: 30);
         table.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(16, 1.2f);
         table.GetComponent<BoxCollider2D>()!.offset = new Vector2(0, 0.6f);
 
@@ -161,10 +161,10 @@ public static class RestaurantScenes
         mouth.GetComponent<CircleCollider2D>()!.radius = 0.9f;
         mouth.AddComponent<StaticObject>();
 
-        var plate = SceneKit.Picture("PlateServed", "plate", new Vector3(3.5f, -2.8f, -1.5f), 1.6f, order: 35);
+        var plate = SceneKit.Picture("PlateServed", "plate", new Vector3(2.0f, -1.55f, -1.5f), 1.5f, order: 35);
         for (int i = 0; i < pieces; i++)
         {
-            var at = new Vector3(2.9f + 1.2f * i, -2.7f, -1.6f);
+            var at = new Vector3(pieces == 1 ? 2.0f : 1.6f + 0.8f * i, -1.4f, -1.6f);
             var piece = SceneKit.Picture("Piece" + (i + 1), dish, at, 1.1f, order: 40);
             piece.gameObject.tag = "Ingrediant";
             var body = piece.gameObject.AddComponent<Rigidbody2D>();

@@ -2,25 +2,44 @@ using Quorvane.Foundation.State;
 
 namespace Quorvane.Shell.Tests;
 
-/// <summary>The pizza customer's meal played with the pointer alone: feeding, tasting, the payout and the walk out.</summary>
+/// <summary>
+/// The customer's meal in each Western restaurant, played with the pointer alone: feeding, tasting,
+/// the payout and the walk out.
+/// </summary>
 public class EatingScenarioTests
 {
     static Animator Face(int seat) => GameObject.Find($"CustomerEat{seat}(Clone)")!.GetComponent<Animator>()!;
 
-    [Fact]
-    public void FeedingBothPiecesPaysACoinPerTapAndTheCustomerWalksHome()
+    public static TheoryData<string, int, int, int, int, bool, int> Meals => new()
+    {
+        // scene, pieces fed before the payout, the three step scores, liked, coins
+        { "EatPizza", 2, 3, 3, 3, true, 2 },
+        { "EatPizza", 2, 1, 1, 1, false, 1 },
+        { "EatBBQ", 2, 5, 5, 4, true, 5 },
+        { "EatBBQ", 2, 2, 2, 2, false, 1 },
+        { "DonutRestaurant", 1, 4, 4, 4, true, 4 },
+        { "EatSandwich", 1, 4, 3, 3, true, 3 },
+        { "EatSandwich", 1, 0, 2, 1, false, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Meals))]
+    public void FeedingThePiecesPaysACoinPerTapAndTheCustomerWalksHome(string scene, int pieces, int s1, int s2, int s3, bool liked, int expectedCoins)
     {
         using var w = new TestWorld();
         Quorvane.Content.ContentCatalog.Register();
-        GameDataPizza.PizzaStep1Score = GameDataPizza.PizzaStep2Score = GameDataPizza.PizzaStep3Score = 3;
+        GameDataPizza.PizzaStep1Score = s1;
+        GameDataPizza.PizzaStep2Score = s2;
+        GameDataPizza.PizzaStep3Score = s3;
         int seat = Math.Min(GameDataPizza.CurrentCharactorIndex, 4);
-        w.Load("EatPizza");
+        w.Load(scene);
         w.Step(2);
         Assert.NotNull(GameObject.Find($"CustomerEat{seat}(Clone)"));
         var mouth = w.Driver.WorldPositionOf("Mouth");
 
-        foreach (var piece in new[] { "Piece1", "Piece2" })
+        for (int p = 1; p <= pieces; p++)
         {
+            string piece = "Piece" + p;
             // picking the piece opens the mouth
             w.Driver.PressOn(piece);
             w.Step();
@@ -30,29 +49,29 @@ public class EatingScenarioTests
             w.Step();
             Assert.Null(GameObject.Find(piece));
             Assert.Equal("eat", Face(seat).GetCurrentStateName());
-            if (piece == "Piece1")
+            if (p < pieces)
             {
                 // while the customer eats and reacts the other piece cannot be picked up
+                var rest = w.Driver.WorldPositionOf("Piece2");
                 w.Driver.DragObjectTo("Piece2", mouth);
                 Assert.NotNull(GameObject.Find("Piece2"));
-                Assert.True(Vector2.Distance(new Vector2(4.1f, -2.7f), w.Driver.WorldPositionOf("Piece2")) < 0.01f);
+                Assert.True(Vector2.Distance(rest, w.Driver.WorldPositionOf("Piece2")) < 0.01f);
                 Assert.Equal("eat", Face(seat).GetCurrentStateName());
             }
-            // 3, 3, 3 rounds to 3: the customer likes it
-            Assert.True(w.StepUntil(() => Face(seat).GetCurrentStateName() == "tasteGood", 300));
+            Assert.True(w.StepUntil(() => Face(seat).GetCurrentStateName() == (liked ? "tasteGood" : "tasteBad"), 300));
             Assert.True(w.StepUntil(() => Face(seat).GetCurrentStateName() == "idle", 300));
         }
-        Assert.Equal(2, w.LogLines.Count(l => l.Text == "scores3"));
+        Assert.Equal(pieces, w.LogLines.Count(l => l.Text.StartsWith("scores", StringComparison.Ordinal)));
 
         Assert.True(w.StepUntil(() => GameObject.Find("RewardCoin1(Clone)") != null, 60 * 10));
         w.Step(60); // the coins land on the table
-        int coins = GameDataPizza.Coins;
-        Assert.Equal(2, coins); // a score sum of 9 pays two coins
-        Assert.Null(GameObject.Find($"RewardCoin{coins + 1}(Clone)"));
+        Assert.Equal(expectedCoins, GameDataPizza.Coins);
+        Assert.NotNull(GameObject.Find($"RewardCoin{expectedCoins}(Clone)"));
+        Assert.Null(GameObject.Find($"RewardCoin{expectedCoins + 1}(Clone)"));
         Assert.Null(GameObject.Find("PlateServed"));
 
         int purse = GameDataPizza.GetCoins();
-        for (int i = 1; i <= coins; i++)
+        for (int i = 1; i <= expectedCoins; i++)
         {
             string coin = $"RewardCoin{i}(Clone)";
             Assert.NotNull(GameObject.Find($"CustomerEat{seat}(Clone)"));
