@@ -18,8 +18,6 @@ public class charactorEat : Behaviour
     public GameObject? goGood;
     public GameObject? goBad;
     public AudioClip? ClipSigh;
-    /// <summary>Set once the payout has been asked for; the payout itself refuses a second one.</summary>
-    public bool rewardPosted;
 
     Animator? _anim;
 
@@ -131,14 +129,12 @@ public class charactorEat : Behaviour
         var hub = NotificationCenter.DefaultCenter();
         if (r == 4 || (a == "Pizza" && r == 3))
         {
-            rewardPosted = true;
             hub.PostNotification(this, "DumplingRestaurantManager_Reward");
             return;
         }
         SetDrags(true);
         if (sushiCount >= 2)
         {
-            rewardPosted = true;
             hub.PostNotification(this, "DumplingRestaurantManager_Reward");
         }
     }

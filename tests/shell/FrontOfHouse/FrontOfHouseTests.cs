@@ -87,4 +87,30 @@ public class FrontOfHouseTests
         Assert.Equal(mean, charactorEat.MeanScore());
         Assert.Equal(good, charactorEat.MeanScore() > 2);
     }
+
+    [Theory]
+    [InlineData(1, "Seat1", false)]
+    [InlineData(0, "Seat0", false)]
+    [InlineData(7, "Seat2", true)]
+    [InlineData(-1, "Seat0", true)]
+    public void TheHotPotSeatsItsOwnCustomerAtTheTemplatesPlace(int index, string seated, bool logged)
+    {
+        using var w = new TestWorld();
+        var seats = new GameObject?[3];
+        for (int i = 0; i < seats.Length; i++)
+        {
+            string name = "Seat" + i;
+            TemplateRegistry.Register(name, () => GameObject.Create(name, new Vector3(1.5f, -0.5f, -2)));
+            seats[i] = Templates.Get(name);
+        }
+        GameData2.CurrentCharactorIndex = index;
+        SceneRegistry.Register("HotPotSeat", () => new GameObject("Restaurant2CharactorCreator").AddComponent<Restaurant2CharactorCreator>().charactorSit = seats);
+        w.Load("HotPotSeat");
+        w.Step(2);
+        var sat = GameObject.Find(seated + "(Clone)");
+        Assert.NotNull(sat);
+        Assert.Equal(new Vector3(1.5f, -0.5f, -2), sat!.transform.position);
+        Assert.Single(GameObject.FindObjectsOfType<Transform>(), t => t.name.EndsWith("(Clone)", StringComparison.Ordinal));
+        Assert.Equal(logged, w.Logged("customer index"));
+    }
 }
