@@ -55,9 +55,13 @@ public static class ScorePopupTemplates
         sr.sortingOrder = 49;
 
         var shadow = GameObject.Create("Shadow", new Vector3(0.05f, -0.05f, 0.005f), root.transform);
-        Label(shadow, Palette.Cocoa, 51);
+        var under = Label(shadow, Palette.Cocoa, 51);
         var text = GameObject.Create("Text", Vector3.Zero, root.transform);
         label = Label(text, Color.White, 52);
+        // the pop-up writes its score into the white label only; the shadow reads the same
+        var mirror = shadow.AddComponent<ShadowText>();
+        mirror.source = label;
+        mirror.target = under;
         Body(root);
         return root;
     }
@@ -81,5 +85,16 @@ public static class ScorePopupTemplates
         var rb = root.AddComponent<Rigidbody2D>();
         rb.mass = PopupMass;
         rb.freezeRotation = true;
+    }
+}
+
+/// <summary>Keeps a shadow label reading what its label reads.</summary>
+public sealed class ShadowText : Behaviour
+{
+    public TextMesh? source, target;
+
+    protected override void LateUpdate()
+    {
+        if (source != null && target != null && target.text != source.text) target.text = source.text;
     }
 }
