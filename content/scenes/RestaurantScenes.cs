@@ -173,6 +173,8 @@ public static class RestaurantScenes
             piece.gameObject.AddComponent<MovingObject3>().originalPos = at;
         }
 
+        // the purse the tapped coins fly into
+        HudTemplates.Place("UI_Coins");
         var topRight = GameObject.Create("TopRight", new Vector3(7.5f, 4.2f, -5));
         var pay = new GameObject("DumplingRestaurantManager").AddComponent<DumplingRestaurantManager>();
         pay.TopRight = topRight;

@@ -28,7 +28,7 @@ public static class RewardCoinTemplates
         var root = new GameObject(name);
         var sr = root.AddComponent<SpriteRenderer>();
         sr.sprite = ArtCatalog.ForWorldSize("coin", CoinUnits);
-        sr.sortingOrder = 20;
+        sr.sortingOrder = 45; // over the table and the plates it lands among
         var col = root.AddComponent<CircleCollider2D>();
         col.radius = CoinUnits * 0.46f;
         col.sharedMaterial = new PhysicsMaterial2D("coin") { friction = 0.8f, bounciness = 0.25f };

@@ -28,7 +28,8 @@ public class DumplingRestaurantManager : Behaviour
     /// <summary>
     /// Where each coin of the payout appears, by coin; a coin past the end of this list (or with the
     /// list empty) appears at its template's position. The coin templates all sit at one point, so
-    /// the dining rooms spread them over the table here, one apart, so each can be tapped on its own.
+    /// the dining rooms spread them over the table here, one apart, so each can be tapped on its own;
+    /// fewer than five coins take the middle points.
     /// </summary>
     public Vector3[] CoinDropPoints = Array.Empty<Vector3>();
     /// <summary>The show is running: a second reward request meanwhile is ignored.</summary>
@@ -86,7 +87,7 @@ public class DumplingRestaurantManager : Behaviour
         int n = GameDataPizza.Coins;
         if (n is >= 1 and <= 5)
             for (int i = 0; i < n; i++)
-                if (DropCoin(names[i], i) == null) Log.Warning($"DumplingRestaurantManager: no coin template '{names[i]}'");
+                if (DropCoin(names[i], i + Math.Max(0, (CoinDropPoints.Length - n) / 2)) == null) Log.Warning($"DumplingRestaurantManager: no coin template '{names[i]}'");
     }
 
     GameObject? DropCoin(string name, int i)

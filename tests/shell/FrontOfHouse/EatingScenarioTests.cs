@@ -1,4 +1,5 @@
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Shell.Tests;
 
@@ -8,6 +9,8 @@ namespace Quorvane.Shell.Tests;
 /// </summary>
 public class EatingScenarioTests
 {
+    static string CoinLabel() => GameObject.Find("UI_Coins")!.GetComponent<UI_Coins>()!.UI_Text!.GetComponent<Text>()!.text;
+
     static Animator Face(int seat) => GameObject.Find($"CustomerEat{seat}(Clone)")!.GetComponent<Animator>()!;
 
     public static TheoryData<string, int, int, int, int, bool, int> Meals => new()
@@ -69,6 +72,10 @@ public class EatingScenarioTests
         Assert.NotNull(GameObject.Find($"RewardCoin{expectedCoins}(Clone)"));
         Assert.Null(GameObject.Find($"RewardCoin{expectedCoins + 1}(Clone)"));
         Assert.Null(GameObject.Find("PlateServed"));
+        // the coins lie over the middle of the table, in front of it
+        var dropped = Enumerable.Range(1, expectedCoins).Select(i => GameObject.Find($"RewardCoin{i}(Clone)")!).ToArray();
+        Assert.InRange(dropped.Average(c => c.transform.position.X), -0.9f, 0.9f);
+        Assert.All(dropped, c => Assert.True(c.GetComponent<SpriteRenderer>()!.sortingOrder > GameObject.Find("Table")!.GetComponent<SpriteRenderer>()!.sortingOrder));
 
         int purse = GameDataPizza.GetCoins();
         for (int i = 1; i <= expectedCoins; i++)
@@ -80,6 +87,7 @@ public class EatingScenarioTests
             w.Step();
             Assert.Equal(purse + i, GameDataPizza.GetCoins());
             Assert.Equal(purse + i, Prefs.GetInt("Coins", 0));
+            Assert.Equal((purse + i).ToString(), CoinLabel());
         }
 
         Assert.Equal(0, GameDataPizza.Coins);
