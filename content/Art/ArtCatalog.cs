@@ -211,7 +211,7 @@ public static class ArtCatalog
     static Texture2D TextureOf(ArtRecipe recipe, int w, int h)
     {
         if (Textures.TryGetValue((recipe.Id, w, h), out var tex)) return tex;
-        var file = CacheFile(recipe.Id, w, h);
+        var file = CacheFile(recipe, w, h);
         var pixels = file is null ? null : ReadPng(file, w, h);
         if (pixels is not null) _fromDisk++;
         else
@@ -224,13 +224,44 @@ public static class ArtCatalog
         return tex;
     }
 
-    static string? CacheFile(string id, int w, int h)
+    /// <summary>
+    /// Drawn and composed pictures are painted by this build's code, so their cached files are kept
+    /// per build: a changed drawing never shows its old picture. Emoji files depend on the emoji set only.
+    /// </summary>
+    static readonly string BuildStamp = typeof(ArtCatalog).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
+    static string? _paintedFolderReady;
+
+    static string? CacheFile(ArtRecipe recipe, int w, int h)
     {
         var folder = CacheFolder;
         if (folder is null) return null;
+        string id = recipe.Id;
+        if (recipe.Kind != ArtKind.Emoji)
+        {
+            var own = Path.Combine(folder, "painted-" + BuildStamp);
+            if (_paintedFolderReady != own)
+            {
+                _paintedFolderReady = own;
+                ForgetOtherBuilds(folder, own);
+            }
+            folder = own;
+        }
         var slug = new string(id.Select(ch => char.IsAsciiLetterOrDigit(ch) ? ch : '_').ToArray());
         if (slug.Length > 48) slug = slug[..48];
         return Path.Combine(folder, $"{slug}-{ArtBook.StableHash(id):x8}-{w}x{h}.png");
+    }
+
+    /// <summary>Removes the painted pictures of earlier builds (best effort: another run may hold them).</summary>
+    static void ForgetOtherBuilds(string folder, string own)
+    {
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var dir in Directory.GetDirectories(folder, "painted-*"))
+                if (!string.Equals(dir, own, StringComparison.Ordinal)) Directory.Delete(dir, true);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     /// <summary>Paints a recipe into straight-alpha RGBA bytes (rows from the top), and stores it as a PNG when a file is given.</summary>

@@ -182,6 +182,32 @@ public class ArtCatalogTests
     }
 
     [Fact]
+    public void DrawnPicturesAreCachedPerBuildAndEarlierBuildsAreCleared()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "quorvane-art-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var w = new TestWorld(dataPath: data);
+            var stale = Path.Combine(ArtCatalog.CacheFolder!, "painted-000000000000");
+            Directory.CreateDirectory(stale);
+            File.WriteAllBytes(Path.Combine(stale, "drawn_oven-00000000-64x64.png"), new byte[] { 1, 2, 3 });
+            ArtCatalog.ForgetMemory();
+            ArtCatalog.Get("oven", 64);
+            ArtCatalog.Get("bell_pepper", 64);
+            ArtCatalog.FlushCache();
+            var files = Directory.GetFiles(ArtCatalog.CacheFolder!, "*.png", SearchOption.AllDirectories);
+            // the drawing lies in this build's folder, the emoji beside the folders
+            Assert.Contains(files, f => f.Contains("oven", StringComparison.Ordinal) && Path.GetFileName(Path.GetDirectoryName(f)!).StartsWith("painted-", StringComparison.Ordinal));
+            Assert.Contains(files, f => f.Contains("bell", StringComparison.Ordinal) && Path.GetDirectoryName(f) == ArtCatalog.CacheFolder);
+            Assert.False(Directory.Exists(stale));
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
     public void PaintedPicturesAreCachedAsPngFilesAndReadBack()
     {
         var data = Path.Combine(Path.GetTempPath(), "quorvane-art-" + Guid.NewGuid().ToString("N"));
