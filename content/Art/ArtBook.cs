@@ -14,7 +14,16 @@ internal static class ArtBook
 {
     public const float EmojiUnits = 1.5f;
 
-    static readonly Dictionary<string, ArtRecipe> Drawn = DrawnArt.All().ToDictionary(r => r.Id["drawn:".Length..], StringComparer.Ordinal);
+    static readonly Dictionary<string, ArtRecipe> Drawn = DrawnByName();
+
+    /// <summary>The drawn pictures by name; a name drawn twice keeps its first drawing and says so.</summary>
+    static Dictionary<string, ArtRecipe> DrawnByName()
+    {
+        var d = new Dictionary<string, ArtRecipe>(StringComparer.Ordinal);
+        foreach (var r in DrawnArt.All())
+            if (!d.TryAdd(r.Id["drawn:".Length..], r)) Log.Warning($"art: \"{r.Id}\" is drawn twice; the first drawing stands");
+        return d;
+    }
 
     /// <summary>The game's names for things an emoji shows (or another picture of the catalog).</summary>
     public static readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal)

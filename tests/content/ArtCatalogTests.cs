@@ -182,6 +182,13 @@ public class ArtCatalogTests
     }
 
     [Fact]
+    public void EveryDrawnPictureHasANameOfItsOwn()
+    {
+        var twice = DrawnArt.All().GroupBy(r => r.Id).Where(g => g.Count() > 1).Select(g => g.Key).ToArray();
+        Assert.True(twice.Length == 0, "drawn twice: " + string.Join(", ", twice));
+    }
+
+    [Fact]
     public void DrawnPicturesAreCachedPerBuildAndEarlierBuildsAreCleared()
     {
         var data = Path.Combine(Path.GetTempPath(), "quorvane-art-" + Guid.NewGuid().ToString("N"));
