@@ -1,6 +1,7 @@
 using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
 using Quorvane.Foundation.DragDrop;
+using Quorvane.Foundation.Preferences;
 using Quorvane.Kitchens.Western.Pizza;
 using Quorvane.Shell.Customers;
 using Quorvane.Shell.Menus;
@@ -173,6 +174,8 @@ public static class RestaurantScenes
             piece.gameObject.AddComponent<MovingObject3>().originalPos = at;
         }
 
+        // an order reaching the table counts as one played
+        new GameObject("PlayFooed").AddComponent<PlayFooed>();
         // the purse the tapped coins fly into
         HudTemplates.Place("UI_Coins");
         var topRight = GameObject.Create("TopRight", new Vector3(7.5f, 4.2f, -5));
