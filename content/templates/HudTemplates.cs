@@ -96,7 +96,8 @@ public static class HudTemplates
             nextCanvas.enabled = false;
             var next = nextCanvas.gameObject.AddComponent<UI_Next>();
             next.NextScene = nextScene;
-            var button = RoundButton("NextButton", nextCanvas.transform, BottomRight, new Vector2(-150, 150), 220, "button_round_green", "hud_arrow_next", next, nameof(UI_Next.GoNext));
+            // on the right edge, half way up: the bottom corners are the host's (the ad card sits there)
+            var button = RoundButton("NextButton", nextCanvas.transform, new Vector2(1, 0.5f), new Vector2(-150, -60), 220, "button_round_green", "hud_arrow_next", next, nameof(UI_Next.GoNext));
             var pulse = button.gameObject.AddComponent<ZoomInOut>();
             pulse.floatStrength = 0.5f;
             pulse.speed = 5f;

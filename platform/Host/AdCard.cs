@@ -4,7 +4,9 @@ namespace Quorvane.Platform;
 /// The desktop's stand-in for a native ad: while the host bridge says an ad is shown, a small card
 /// ("Ad" and a picture) slides into a corner on a canvas above the game's own. Only the card takes
 /// presses (a press on it is logged and counted); everything outside it works as before. It stays
-/// across scene loads until the ads are hidden, and goes at once then.
+/// across scene loads until the ads are hidden, and goes at once then. Like the interstitial it
+/// stands for, it can be closed (its cross, or by itself after <see cref="closeAfterSeconds"/> of
+/// real time), so it never keeps covering a corner of the game.
 /// </summary>
 public sealed class AdCard
 {
@@ -22,7 +24,14 @@ public sealed class AdCard
     /// <summary>The picture on the card (a sprite name).</summary>
     public string picture = "wrapped-gift";
 
+    /// <summary>Real seconds after which the card closes by itself (0: never).</summary>
+    public float closeAfterSeconds = 8f;
+
+    /// <summary>Called when the card was closed by the player or by its own clock.</summary>
+    public event Action? Closed;
+
     GameObject? _root;
+    float _shownFor;
 
     public bool IsShowing => _root != null;
 
@@ -36,10 +45,24 @@ public sealed class AdCard
     public int Taps { get; private set; }
 
     /// <summary>Puts the card up or takes it down to match the ad state (each frame, from the bridge).</summary>
-    public void Sync(bool adShown)
+    public void Sync(bool adShown, float unscaledDt = 0f)
     {
         if (adShown && _root == null) Build();
         else if (!adShown && _root != null) Remove();
+        else if (_root != null && closeAfterSeconds > 0f)
+        {
+            _shownFor += unscaledDt;
+            if (_shownFor >= closeAfterSeconds) Close("its time is up");
+        }
+    }
+
+    /// <summary>Takes the card down and tells the host the ad is gone.</summary>
+    public void Close(string why)
+    {
+        if (_root == null) return;
+        Remove();
+        Log.Info($"host: ad card closed ({why})");
+        Closed?.Invoke();
     }
 
     void Remove()
@@ -53,6 +76,7 @@ public sealed class AdCard
         if (Engine.CurrentOrNull is null) return;
         var canvas = UiBuild.Canvas(RootName, SortingOrder, keepAcrossLoads: true);
         _root = canvas.gameObject;
+        _shownFor = 0f;
         bool right = corner is Corner.BottomRight or Corner.TopRight, topSide = corner is Corner.TopRight or Corner.TopLeft;
         var anchor = new Vector2(right ? 1 : 0, topSide ? 1 : 0);
         const float margin = 24f;
@@ -75,6 +99,14 @@ public sealed class AdCard
         else UiBuild.Image(UiBuild.Centered("AdPicture", card.transform, at, new Vector2(side, side) * 0.8f), UiShapes.Circle, KitColors.Tomato, raycastTarget: false);
         var words = UiBuild.Label("AdText", card.transform, "Your ad here", 28, KitColors.Cocoa.WithAlpha(0.8f), new Vector2(-side / 2 - 8, -30), new Vector2(size.X - side - 40, size.Y * 0.55f));
         words.wrap = true;
+
+        // a cross in the corner away from the badge closes it
+        var cross = UiBuild.Rect("AdClose", card.transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-10, -10), new Vector2(52, 52), new Vector2(1, 1));
+        UiBuild.Rounded(cross, KitColors.Cocoa.WithAlpha(0.75f), 26f);
+        UiBuild.Label("AdCloseMark", cross.transform, "x", 34, Color.White, Vector2.Zero, new Vector2(52, 52));
+        var closeButton = cross.gameObject.AddComponent<Button>();
+        closeButton.targetGraphic = cross.GetComponent<Image>();
+        closeButton.onClick.AddListener(() => Close("the player closed it"));
 
         // the card slides in from its side of the screen
         var slide = card.gameObject.AddComponent<UiAnimatedElement>();

@@ -104,7 +104,21 @@ public sealed class HostBridge : IEngineSystem
     }
 
     /// <summary>Draws the ad placeholder while <see cref="AdShown"/> is on: made with a window, none when headless (a test may set one).</summary>
-    public AdCard? AdCard { get; set; }
+    public AdCard? AdCard
+    {
+        get => _adCard;
+        set
+        {
+            if (_adCard != null) _adCard.Closed -= OnAdClosed;
+            _adCard = value;
+            if (_adCard != null) _adCard.Closed += OnAdClosed;
+        }
+    }
+    AdCard? _adCard;
+
+    void OnAdClosed() => AdShown = false;
+
+    void SyncAdCard(float unscaledDt) => AdCard?.Sync(AdShown, unscaledDt);
 
     /// <summary>The video on screen, if any.</summary>
     public RewardedVideo? CurrentVideo => Presenter.Showing;
@@ -331,7 +345,7 @@ public sealed class HostBridge : IEngineSystem
     {
         try { Presenter.Tick(unscaledDt); }
         catch (Exception ex) { Log.Exception(ex, "the video presenter"); }
-        try { AdCard?.Sync(AdShown); }
+        try { SyncAdCard(unscaledDt); }
         catch (Exception ex) { Log.Exception(ex, "the ad card"); }
     }
 }

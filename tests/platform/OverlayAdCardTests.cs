@@ -70,4 +70,34 @@ public class OverlayAdCardTests
         w.Step();
         Assert.False(card.IsShowing);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCardClosesByItsCrossOrByItselfAndTheNextAdShowsAgain(bool byCross)
+    {
+        using var w = new TestWorld();
+        var bridge = HostBridge.Current;
+        var card = bridge.AdCard = new AdCard();
+        bridge.Call(HostBridge.ShowNativeAd);
+        w.Step(40);
+        Assert.True(card.IsShowing);
+        if (byCross) w.Driver.TapOn("AdClose");
+        else
+        {
+            Time.timeScale = 0f; // its clock is real time: a paused game still sees it go
+            w.StepSeconds(card.closeAfterSeconds - 1f);
+            Assert.True(card.IsShowing);
+            w.StepSeconds(1.1f);
+            Time.timeScale = 1f;
+        }
+        Assert.False(card.IsShowing);
+        Assert.False(bridge.AdShown);
+        Assert.Equal(0, card.Taps);
+        Assert.True(w.Logged("host: ad card closed"));
+
+        bridge.Call(HostBridge.ShowNativeAd);
+        w.Step(2);
+        Assert.True(card.IsShowing);
+    }
 }
