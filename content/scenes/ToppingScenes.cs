@@ -61,7 +61,7 @@ public static class ToppingScenes
 
         Counter();
         HudTemplates.Place("UI_Heart");
-        HudTemplates.Place("UI_Stars");
+        // the counter at the top shows the stars of the piece in hand; no second row of them
         HudTemplates.PlaceKitchenFrame(null, KitchenScenes.AddPizza);
         new GameObject("ToppingHints").AddComponent<ToppingHints>();
     }
