@@ -18,7 +18,7 @@ public static class RestaurantScenes
 {
     public const float WalkY = -1.2f, SitY = -0.6f;
     /// <summary>The row the payout's coins fall from: its middle, the gap between coins and its height.</summary>
-    public const float CoinRowX = 0f, CoinGap = 1.6f, CoinDropY = 1.5f;
+    public const float CoinRowX = 0f, CoinGap = 1.3f, CoinDropY = 1.5f;
 
     /// <summary>First kitchen of each flavour, by restaurant.</summary>
     public static readonly string[] PizzaKitchens = { KitchenScenes.CutPizza, KitchenScenes.CutPizza, KitchenScenes.CutPizza };
@@ -78,7 +78,7 @@ public static class RestaurantScenes
         ins.FlavorID = flavour;
         ins.UI_Menu = menu;
         ins.ClipButton = SoundCatalog.Effect("click");
-        SceneKit.Button(name + "Next", card.transform, new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(360, 120), "panel_mint", "play_button", "Cook!", ins, nameof(UI_Instruction.NextScene), kitchen);
+        SceneKit.Button(name + "Next", card.transform, new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(360, 120), "button_green", "play_button", "Cook!", ins, nameof(UI_Instruction.NextScene), kitchen);
         SceneKit.Button(name + "Close", card.transform, new Vector2(1f, 1f), new Vector2(-70, -70), new Vector2(110, 110), "panel_mint", "cross_mark", null, ins, nameof(UI_Instruction.Close_UI_Intruction));
         return ins;
     }
