@@ -57,10 +57,10 @@ internal static partial class DrawnArt
         Ink.Box(c, new SKRect(cx - r.Width * 0.08f, cy + radius * 0.8f, cx + r.Width * 0.08f, r.Bottom - r.Width * 0.01f), r.Width * 0.05f, WoodDark);
         Ink.Disc(c, cx, cy, radius, WoodLight, -1, true, WoodDark);
         using var grain = Ink.Stroke(Ink.Alpha(WoodDark, 0.3f), r.Width * 0.006f);
-        using var clip = new SKPath();
-        clip.AddCircle(cx, cy, radius * 0.9f);
+        using var clip = new SKPathBuilder();
+        clip.AddCircle(cx, cy, radius * 0.9f, SKPathDirection.Clockwise);
         c.Save();
-        c.ClipPath(clip, SKClipOperation.Intersect, true);
+        c.ClipPath(clip);
         for (int i = -3; i <= 3; i++) c.DrawLine(cx - radius * 0.85f, cy + i * radius * 0.22f, cx + radius * 0.85f, cy + i * radius * 0.22f + radius * 0.05f, grain);
         c.Restore();
     }

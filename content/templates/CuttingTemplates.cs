@@ -216,26 +216,7 @@ public static class CuttingTemplates
     static GameObject Finish()
     {
         var root = GameObject.Create(FinishSparkles, new Vector3(0.3f, -0.6f, -4f));
-        var ps = root.AddComponent<ParticleSystem>();
-        ps.sprite = ArtCatalog.Get("sparkles", 96);
-        ps.sortingOrder = 60;
-        var main = ps.main;
-        main.loop = false;
-        main.duration = 0.5f;
-        main.startLifetime = 1.1f;
-        main.startSpeed = 5f;
-        main.startSize = 0.8f;
-        main.gravityModifier = 0.4f;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, 28f, 1, 0.01f) });
-        ps.shape.angle = 180f;
-        ps.shape.radius = 1.2f;
-        ps.colorOverLifetime.enabled = true;
-        var fade = new Gradient();
-        fade.SetKeys(
-            new[] { new GradientColorKey { color = Palette.Sunflower, time = 0 }, new GradientColorKey { color = Color.White, time = 1 } },
-            new[] { new GradientAlphaKey { alpha = 1, time = 0 }, new GradientAlphaKey { alpha = 0, time = 1 } });
-        ps.colorOverLifetime.color = fade;
+        SparkleBurst.Add(root, new SparkleBurst.Look(Pixels: 96, Order: 60, Duration: 0.5f, Lifetime: 1.1f, Speed: 5f, Size: 0.8f, Gravity: 0.4f, Count: 28, Radius: 1.2f));
         root.AddComponent<DestroyFinishedParticles>();
         return root;
     }

@@ -46,26 +46,7 @@ public static class RewardCoinTemplates
     static GameObject Sparkle()
     {
         var root = new GameObject(SparkleTemplate);
-        var ps = root.AddComponent<ParticleSystem>();
-        ps.sprite = ArtCatalog.Get("sparkles", 64);
-        ps.sortingOrder = 60;
-        var main = ps.main;
-        main.loop = false;
-        main.duration = 0.3f;
-        main.startLifetime = 0.6f;
-        main.startSpeed = 3f;
-        main.startSize = 0.45f;
-        main.gravityModifier = 0.3f;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, 12f, 1, 0.01f) });
-        ps.shape.angle = 180f;
-        ps.shape.radius = 0.2f;
-        ps.colorOverLifetime.enabled = true;
-        var fade = new Gradient();
-        fade.SetKeys(
-            new[] { new GradientColorKey { color = Palette.Sunflower, time = 0 }, new GradientColorKey { color = Color.White, time = 1 } },
-            new[] { new GradientAlphaKey { alpha = 1, time = 0 }, new GradientAlphaKey { alpha = 0, time = 1 } });
-        ps.colorOverLifetime.color = fade;
+        SparkleBurst.Add(root, new SparkleBurst.Look(Pixels: 64, Order: 60, Duration: 0.3f, Lifetime: 0.6f, Speed: 3f, Size: 0.45f, Gravity: 0.3f, Count: 12, Radius: 0.2f));
         root.AddComponent<DestroyFinishedParticles>();
         return root;
     }

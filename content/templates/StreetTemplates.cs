@@ -46,26 +46,7 @@ public static class StreetTemplates
     public static GameObject Sparkle()
     {
         var go = new GameObject(UnlockSparkle);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.sprite = ArtCatalog.Get("sparkles", 64);
-        ps.sortingOrder = 40;
-        var main = ps.main;
-        main.loop = false;
-        main.duration = 1f;
-        main.startLifetime = 1.3f;
-        main.startSpeed = 4f;
-        main.startSize = 0.7f;
-        main.gravityModifier = 0.4f;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts(new[] { new ParticleSystem.Burst { time = 0f, count = 40, cycleCount = 1, probability = 1f } });
-        ps.shape.angle = 180f;
-        ps.shape.radius = 1.2f;
-        ps.colorOverLifetime.enabled = true;
-        var fade = new Gradient();
-        fade.SetKeys(
-            new[] { new GradientColorKey { color = Palette.Sunflower, time = 0 }, new GradientColorKey { color = Color.White, time = 1 } },
-            new[] { new GradientAlphaKey { alpha = 1, time = 0 }, new GradientAlphaKey { alpha = 0, time = 1 } });
-        ps.colorOverLifetime.color = fade;
+        SparkleBurst.Add(go, new SparkleBurst.Look(Pixels: 64, Order: 40, Duration: 1f, Lifetime: 1.3f, Speed: 4f, Size: 0.7f, Gravity: 0.4f, Count: 40, Radius: 1.2f));
         go.AddComponent<SelfDestroy>().seconds = 3f;
         return go;
     }

@@ -14,6 +14,13 @@ internal static class ShellSound
         if (sm != null) sm!.PlaySingle(clip);
     }
 
+    /// <summary>The single-effect channel, only when it is idle.</summary>
+    public static void Single2(AudioClip? clip)
+    {
+        var sm = SoundManager.Current;
+        if (sm != null) sm!.PlaySingle2(clip);
+    }
+
     /// <summary>Channel 2 (voices and spoken prompts).</summary>
     public static void Channel2(AudioClip? clip)
     {

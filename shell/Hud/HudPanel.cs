@@ -1,6 +1,8 @@
+using Quorvane.Foundation.State;
+
 namespace Quorvane.Shell.Hud;
 
-/// <summary>Small helpers the heads-up widgets share: their canvas, safe array reads and the sound channels.</summary>
+/// <summary>Small helpers the heads-up widgets share: their canvas, safe array reads and the cooking bars.</summary>
 internal static class HudPanel
 {
     /// <summary>The canvas on the object or the nearest one above it (the timer sits inside its canvas).</summary>
@@ -17,7 +19,7 @@ internal static class HudPanel
     }
 
     /// <summary>The entry at i, or null when the array is missing or too short.</summary>
-    public static T? At<T>(T[]? items, int i) where T : class
+    public static T? At<T>(T[]? items, int i) where T : class?
         => items is not null && i >= 0 && i < items.Length ? items[i] : null;
 
     /// <summary>
@@ -37,15 +39,23 @@ internal static class HudPanel
         return c;
     }
 
-    public static void Single(AudioClip? clip)
+    /// <summary>
+    /// One frame of a frying or boiling bar: its delay runs out first; then, while the bar is not
+    /// full, the frying time grows and the bar shows its share <paramref name="r"/>. False on
+    /// frames where the bar did not move.
+    /// </summary>
+    public static bool FillCookingBar(ref float delaySecond, Image? bar, out float r)
     {
-        var sm = SoundManager.Current;
-        if (sm != null) sm!.PlaySingle(clip);
-    }
-
-    public static void Single2(AudioClip? clip)
-    {
-        var sm = SoundManager.Current;
-        if (sm != null) sm!.PlaySingle2(clip);
+        r = 0f;
+        if (delaySecond >= 0f)
+        {
+            delaySecond -= Time.deltaTime;
+            return false;
+        }
+        if (bar == null || bar!.fillAmount < 0f || bar.fillAmount >= 1f) return false;
+        GameData2.FriedTimePass += Time.deltaTime;
+        r = GameData2.FriedTimePass / GameData2.TotalFriedTime;
+        bar.fillAmount = r;
+        return true;
     }
 }

@@ -1,3 +1,4 @@
+using Quorvane.Shell.Common;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 
@@ -105,7 +106,7 @@ public class UI_CountDown : Behaviour
     {
         yield return new WaitForSeconds(TimesUpDelay);
         Time.timeScale = 0f;
-        HudPanel.Single(clipTimesUp);
+        ShellSound.Single(clipTimesUp);
         if (ui_WinTimesUp == null) Log.Warning("UI_CountDown: no time-up panel to show");
         else Common.UiPanel.Show(ui_WinTimesUp, true);
         yield return null;

@@ -33,33 +33,21 @@ public class UI_FriedPercentage : Behaviour
 
     protected override void Update()
     {
-        if (pauseCountDown) return;
-        if (DelaySecond >= 0f)
+        if (pauseCountDown || !HudPanel.FillCookingBar(ref DelaySecond, maskImage, out float r)) return;
+        if (r >= 0f && r < 0.3f) Picture(0);
+        else if (r >= 0.3f && r < 0.7f)
         {
-            DelaySecond -= Time.deltaTime;
-            return;
+            Picture(1);
+            // a bar with no receiver named stays quiet instead of flooding the log every frame
+            if (!string.IsNullOrEmpty(MethodName)) NotificationCenter.DefaultCenter().PostNotification(this, MethodName);
         }
-        if (maskImage == null) return;
-        if (maskImage!.fillAmount >= 0f && maskImage.fillAmount < 1f)
+        else if (r >= 0.7f && r < 1f) Picture(2);
+        else if (r >= 1f)
         {
-            GameData2.FriedTimePass += Time.deltaTime;
-            float r = GameData2.FriedTimePass / GameData2.TotalFriedTime;
-            maskImage.fillAmount = r;
-            if (r >= 0f && r < 0.3f) Picture(0);
-            else if (r >= 0.3f && r < 0.7f)
-            {
-                Picture(1);
-                // a bar with no receiver named stays quiet instead of flooding the log every frame
-                if (!string.IsNullOrEmpty(MethodName)) NotificationCenter.DefaultCenter().PostNotification(this, MethodName);
-            }
-            else if (r >= 0.7f && r < 1f) Picture(2);
-            else if (r >= 1f)
-            {
-                var hub = NotificationCenter.DefaultCenter();
-                hub.PostNotification(this, "UI_FriedPercentage_Hide");
-                hub.PostNotification(this, "UI_CountDown_Hide");
-                hub.PostNotification(this, "UI_Next_Show");
-            }
+            var hub = NotificationCenter.DefaultCenter();
+            hub.PostNotification(this, "UI_FriedPercentage_Hide");
+            hub.PostNotification(this, "UI_CountDown_Hide");
+            hub.PostNotification(this, "UI_Next_Show");
         }
     }
 

@@ -52,24 +52,12 @@ public class UI_HotPotPercentage : Behaviour
 
     protected override void Update()
     {
-        if (pauseCountDown) return;
-        if (DelaySecond >= 0f)
+        if (pauseCountDown || !HudPanel.FillCookingBar(ref DelaySecond, maskImage, out float r)) return;
+        if (r >= RemindAt && !IsExcuted)
         {
-            DelaySecond -= Time.deltaTime;
-            return;
+            if (!string.IsNullOrEmpty(MethodName)) NotificationCenter.DefaultCenter().PostNotification(this, MethodName);
+            IsExcuted = true;
         }
-        if (maskImage == null) return;
-        if (maskImage!.fillAmount >= 0f && maskImage.fillAmount < 1f)
-        {
-            GameData2.FriedTimePass += Time.deltaTime;
-            float r = GameData2.FriedTimePass / GameData2.TotalFriedTime;
-            maskImage.fillAmount = r;
-            if (r >= RemindAt && !IsExcuted)
-            {
-                if (!string.IsNullOrEmpty(MethodName)) NotificationCenter.DefaultCenter().PostNotification(this, MethodName);
-                IsExcuted = true;
-            }
-            if (r >= 1f) IsExcuted = false;
-        }
+        if (r >= 1f) IsExcuted = false;
     }
 }

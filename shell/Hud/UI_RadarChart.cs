@@ -33,7 +33,7 @@ public class UI_RadarChart : Behaviour
     public IEnumerator Start_ShowOneByOne()
     {
         Log.Info("Start_ShowOneByOne");
-        HudPanel.Single2(ClipTitle);
+        ShellSound.Single2(ClipTitle);
         foreach (var canvas in CvsNeedToShow ?? Array.Empty<Canvas?>())
         {
             yield return new WaitForSeconds(PanelGap);

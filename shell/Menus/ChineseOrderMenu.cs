@@ -1,3 +1,4 @@
+using Quorvane.Shell.Common;
 using System.Globalization;
 using Quorvane.Foundation.State;
 
@@ -57,13 +58,13 @@ public abstract class ChineseOrderMenu : Behaviour
         }
         if (IsLocked(id))
         {
-            if (ClipEffect1 != null) MenuCanvas.Single(ClipEffect1);
+            if (ClipEffect1 != null) ShellSound.Single(ClipEffect1);
             return;
         }
         WriteOrder(id);
         MenuCanvas.LoadKitchen(Kitchen);
         // the sound player outlives the scene, so the "taken" sound carries on into the kitchen
-        if (ClipEffect3 != null) MenuCanvas.Single(ClipEffect3);
+        if (ClipEffect3 != null) ShellSound.Single(ClipEffect3);
     }
 
     /// <summary>The order id of a button name: the piece after the first "_", up to the next one, in digits.</summary>

@@ -23,16 +23,4 @@ public static class MenuCanvas
         Time.timeScale = 1f;
         SceneManager.LoadScene(scene ?? "");
     }
-
-    public static void Single(AudioClip? clip)
-    {
-        var sm = SoundManager.Current;
-        if (sm != null) sm!.PlaySingle(clip);
-    }
-
-    public static void Single2(AudioClip? clip)
-    {
-        var sm = SoundManager.Current;
-        if (sm != null) sm!.PlaySingle2(clip);
-    }
 }

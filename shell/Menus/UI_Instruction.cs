@@ -1,3 +1,4 @@
+using Quorvane.Shell.Common;
 using Quorvane.Foundation.State;
 
 namespace Quorvane.Shell.Menus;
@@ -12,13 +13,13 @@ public class UI_Instruction : Behaviour
     public void NextScene(string nextSceneName)
     {
         GameDataPizza.FlavorID = FlavorID;
-        MenuCanvas.Single(ClipButton);
+        ShellSound.Single(ClipButton);
         MenuCanvas.LoadKitchen(nextSceneName);
     }
 
     public void Close_UI_Intruction()
     {
-        MenuCanvas.Single(ClipButton);
+        ShellSound.Single(ClipButton);
         MenuCanvas.Set(UI_Menu, true);
         MenuCanvas.Set(gameObject, false);
     }

@@ -3,13 +3,11 @@ using Quorvane.Foundation.State;
 namespace Quorvane.Shell.Menus;
 
 /// <summary>The dumpling menu: three orders from tb_jiaozi; an open one starts "JiaoZiKitchen" at its first piece.</summary>
-public class UI_JiaoZiMenu : ChineseOrderMenu
+public class UI_JiaoZiMenu : GameData2OrderMenu
 {
     protected override void LoadOrders() => GameData2.InitJiaoZiCookingInfoList();
-    protected override List<BaseData.CookingInfo>? Orders => GameData2.CookingInfoList;
-    protected override int ReadCoins() => GameData2.GetCoins();
-    protected override bool IsLocked(int orderID) => GameData2.CheckLock(orderID);
     protected override string Kitchen => "JiaoZiKitchen";
+    protected override int RestaurantIndex => 2;
 
     protected override void Start() => InitBaoZiMenu();
 
@@ -19,17 +17,7 @@ public class UI_JiaoZiMenu : ChineseOrderMenu
 
     protected override void WriteOrder(int orderID)
     {
-        GameData2.CurrentOrderID = orderID;
-        GameData2.RestaurantIndex = 2;
-        GameData2.CurrentStageIndex = 1;
-        GameData2.CurrentProgressIndex = 0;
-        GameData2.FillIndex = 1;
-        GameData2.FriedTimePass = 0f;
-        GameData2.SecondsPassed = 0f;
-        GameData2.Score = 0;
-        GameData2.Piece1Score = 0;
-        GameData2.Piece2Score = 0;
-        GameData2.Piece3Score = 0;
+        base.WriteOrder(orderID);
         GameData2.CurrnetSushiPiece = 0;
         GameData2.PieceNumber = 1;
     }

@@ -1,3 +1,4 @@
+using Quorvane.Shell.Common;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 
@@ -29,7 +30,7 @@ public class UI_Menu2 : Behaviour
 
     public void ChooseRestaurant(int index)
     {
-        MenuCanvas.Single(ClipButton);
+        ShellSound.Single(ClipButton);
         int flavour = index == 1 ? 1 : 2;
         GameDataPizza.FlavorID = flavour;
         MenuCanvas.Set(gameObject, false);

@@ -1,3 +1,4 @@
+using Quorvane.Shell.Common;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 
@@ -19,6 +20,6 @@ public class UI_MenuBBQ : Behaviour
         GameDataPizza.FlavorID = index;
         MenuCanvas.Set(gameObject, false);
         MenuCanvas.Set(index == 1 ? UI_BBQBeef : UI_BBQSeafood, true);
-        MenuCanvas.Single2(index == 1 ? ClipBeefBBQ : ClipSeaFoodBBQ);
+        ShellSound.Single2(index == 1 ? ClipBeefBBQ : ClipSeaFoodBBQ);
     }
 }

@@ -1,3 +1,4 @@
+using Quorvane.Shell.Common;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 
@@ -26,6 +27,6 @@ public class UI_MenuPizza : Behaviour
         GameDataPizza.FlavorID = index;
         MenuCanvas.Set(gameObject, false);
         MenuCanvas.Set(panel, true);
-        MenuCanvas.Single(clip);
+        ShellSound.Single(clip);
     }
 }

@@ -16,19 +16,8 @@ public class OvenButton : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0))
+        if (OvenTouch.ReleasedOn(gameObject.name, ref isMouseDown, ref whowasclicked))
         {
-            var hit = OvenTouch.PressedPiece();
-            if (hit != null)
-            {
-                isMouseDown = true;
-                whowasclicked = hit!.name;
-            }
-        }
-
-        if (whowasclicked == gameObject.name && Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
             NotificationCenter.DefaultCenter().PostNotification(this, StartName);
             var knob = OvenKnob == null ? null : OvenKnob!.GetComponent<OvenKnob>();
             if (knob != null) knob!.enabled = false;

@@ -29,19 +29,8 @@ public class OvenKnob : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0))
+        if (OvenTouch.ReleasedOn(gameObject.name, ref isMouseDown, ref whowasclicked))
         {
-            var hit = OvenTouch.PressedPiece();
-            if (hit != null)
-            {
-                isMouseDown = true;
-                whowasclicked = hit!.name;
-            }
-        }
-
-        if (whowasclicked == gameObject.name && Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
             lastMousePosition = Vector3.Zero;
             SwitchOnButton();
             clickTimes++;

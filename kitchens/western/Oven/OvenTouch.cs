@@ -14,4 +14,24 @@ public static class OvenTouch
         if (EventSystem.IsPointerOverGameObject()) return null;
         return TouchPick.PieceUnderTouch();
     }
+
+    /// <summary>
+    /// Follows a press on one of the controls: a press remembers the piece under it; true on the
+    /// frame a press that began on <paramref name="self"/> is let go.
+    /// </summary>
+    public static bool ReleasedOn(string self, ref bool isMouseDown, ref string? whowasclicked)
+    {
+        if (Input.GetMouseButtonDown(0))
+        {
+            var hit = PressedPiece();
+            if (hit != null)
+            {
+                isMouseDown = true;
+                whowasclicked = hit!.name;
+            }
+        }
+        if (whowasclicked != self || !Input.GetMouseButtonUp(0) || !isMouseDown) return false;
+        isMouseDown = false;
+        return true;
+    }
 }

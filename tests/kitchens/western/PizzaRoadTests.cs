@@ -25,6 +25,7 @@ public class PizzaRoadTests
         GameDataPizza.SetFirstTimeEnter("n");
         int purse = GameDataPizza.GetCoins();
         int played = Prefs.GetInt("GamePlayTimes", 0);
+        int lockedBefore = Locked();
 
         // the street: a passer-by goes into the pizza shop
         w.Load("Home");
@@ -82,10 +83,12 @@ public class PizzaRoadTests
         Assert.Equal(played + 1, Prefs.GetInt("GamePlayTimes", 0));
         // back on the street a purse of five opens the next shop at once
         w.Step(2);
-        bool unlocks = purse + coins >= 5;
-        Assert.Equal(unlocks ? "n" : "y", GameDataPizza.GetBBQLock());
-        Assert.Equal(unlocks ? purse + coins - 5 : purse + coins, GameDataPizza.GetCoins());
+        int opened = lockedBefore - Locked();
+        Assert.Equal(purse + coins >= 5 && lockedBefore > 0 ? 1 : 0, opened);
+        Assert.Equal(purse + coins - 5 * opened, GameDataPizza.GetCoins());
     }
+
+    static int Locked() => new[] { GameDataPizza.GetBBQLock(), GameDataPizza.GetDonutLock(), GameDataPizza.GetSandwichLock() }.Count(l => l == "y");
 
     /// <summary>The coins a score sum pays: 6-7 one, 8-9 two, 10-11 three, 12-13 four, 14-15 five, else one.</summary>
     static int ExpectedCoins(int sum) => sum switch { 6 or 7 => 1, 8 or 9 => 2, 10 or 11 => 3, 12 or 13 => 4, 14 or 15 => 5, _ => 1 };
