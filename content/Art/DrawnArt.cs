@@ -118,6 +118,11 @@ internal static partial class DrawnArt
         CuttingArt(more);
         ToppingArt(more);
         OvenArt(more);
+        BatterArt(more);
+        FryerArt(more);
+        DecorationArt(more);
+        SkewerArt(more);
+        CookLineArt(more);
         foreach (var r in more) yield return r;
     }
 
@@ -130,6 +135,11 @@ internal static partial class DrawnArt
     static partial void CuttingArt(List<ArtRecipe> list);
     static partial void ToppingArt(List<ArtRecipe> list);
     static partial void OvenArt(List<ArtRecipe> list);
+    static partial void BatterArt(List<ArtRecipe> list);
+    static partial void FryerArt(List<ArtRecipe> list);
+    static partial void DecorationArt(List<ArtRecipe> list);
+    static partial void SkewerArt(List<ArtRecipe> list);
+    static partial void CookLineArt(List<ArtRecipe> list);
 
     // ---- furniture and tools ----
 

@@ -478,6 +478,11 @@ internal static partial class SoundRecipes
         CuttingSounds();
         ToppingSounds();
         OvenSounds();
+        BatterSounds();
+        FryerSounds();
+        DecorationSounds();
+        SkewerSounds();
+        CookLineSounds();
     }
 
     static partial void HudSounds();
@@ -485,6 +490,11 @@ internal static partial class SoundRecipes
     static partial void CuttingSounds();
     static partial void ToppingSounds();
     static partial void OvenSounds();
+    static partial void BatterSounds();
+    static partial void FryerSounds();
+    static partial void DecorationSounds();
+    static partial void SkewerSounds();
+    static partial void CookLineSounds();
 
     /// <summary>A buffer cut or padded to a length, for recipes whose parts are timed by a seed.</summary>
     static float[] Fit(Synth s, double seconds)
