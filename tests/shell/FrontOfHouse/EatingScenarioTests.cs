@@ -95,4 +95,25 @@ public class EatingScenarioTests
         Assert.NotNull(GameObject.Find($"CustomerOut{seat}(Clone)"));
         Assert.True(w.StepUntil(() => SceneManager.GetActiveScene().name == "Home" || w.Logged("Scene 'Home' couldn't be loaded"), 60 * 120));
     }
+
+    [Fact]
+    public void ATaggedPieceThatCannotBeDraggedDoesNotStopTheMeal()
+    {
+        using var w = new TestWorld();
+        Quorvane.Content.ContentCatalog.Register();
+        GameDataPizza.PizzaStep1Score = GameDataPizza.PizzaStep2Score = GameDataPizza.PizzaStep3Score = 3;
+        w.Load("EatPizza");
+        // a garnish tagged like the food but with no drag of its own
+        GameObject.Create("Garnish", new Vector3(-5, -2, -1)).tag = "Ingrediant";
+        w.Step(2);
+        var mouth = w.Driver.WorldPositionOf("Mouth");
+        foreach (var piece in new[] { "Piece1", "Piece2" })
+        {
+            Assert.True(w.StepUntil(() => GameObject.Find(piece)?.GetComponent<Quorvane.Foundation.DragDrop.MovingObject3>() is { enabled: true }, 600));
+            w.Driver.DragObjectTo(piece, mouth);
+            Assert.True(w.StepUntil(() => GameObject.Find(piece) == null, 60));
+        }
+        Assert.True(w.StepUntil(() => GameObject.Find("RewardCoin1(Clone)") != null, 60 * 12));
+        Assert.DoesNotContain(w.LogLines, l => l.Text.Contains("NullReference", StringComparison.Ordinal));
+    }
 }
