@@ -1,0 +1,52 @@
+using Quorvane.Kitchens.Western.Tools;
+
+namespace Quorvane.Kitchens.Western.Donut;
+
+/// <summary>
+/// A lerp-drag tool that works on the mixing bowl: it finds the bowl by name when it starts and
+/// tells whether its own collider's box meets the bowl's (touching edges count).
+/// </summary>
+public abstract class BowlTool : LerpDragTool
+{
+    public const string BowlName = "LargeBowl";
+    public const string InsideLog = "rendererIsInsideBox:";
+
+    /// <summary>Name of the bowl object.</summary>
+    public string TargeName = BowlName;
+    /// <summary>The bowl, found by <see cref="TargeName"/> at start.</summary>
+    public GameObject? TargetBox;
+    public Vector3 originalPosition;
+
+    bool _warnedNoBowl;
+
+    protected override Vector3 Home { get => originalPosition; set => originalPosition = value; }
+
+    protected override void Start()
+    {
+        base.Start();
+        TargetBox = GameObject.Find(TargeName);
+    }
+
+    // a press on a button or a panel (the pause menu over the table) is not a touch on the tool under it
+    protected override bool Picks(GameObject hit) => !EventSystem.IsPointerOverGameObject();
+
+    /// <summary>
+    /// Whether the tool's polygon box meets the bowl's. Flat 2D boxes are compared in x and y only,
+    /// so a tool drawn in front of the bowl (nearer the camera, to be picked first) still counts.
+    /// </summary>
+    public bool IsOverBowl()
+    {
+        var own = GetComponent<PolygonCollider2D>();
+        var bowl = TargetBox == null ? null : TargetBox!.GetComponent<PolygonCollider2D>();
+        if (own == null || bowl == null)
+        {
+            // a scene without its bowl or shapes: nothing is ever over it, said once
+            if (!_warnedNoBowl) Log.Warning($"{GetType().Name} {gameObject.name}: no polygon collider on the tool or on \"{TargeName}\"");
+            _warnedNoBowl = true;
+            return false;
+        }
+        return own!.bounds.Intersects(bowl!.bounds);
+    }
+
+    protected static void LogInside(bool inside) => Log.Info(InsideLog + inside);
+}
