@@ -1,0 +1,234 @@
+using Quorvane.Foundation.Messaging;
+using Quorvane.Foundation.State;
+using Quorvane.Kitchens.Western.Shakers;
+using Quorvane.Kitchens.Western.Tests.CookLine;
+
+namespace Quorvane.Kitchens.Western.Tests.Shakers;
+
+/// <summary>The pour shakers on a small grill and pan: what they accept, where they pour, how long, and what they post.</summary>
+public class ShakerTests
+{
+    static readonly Vector2 Home = new(-5, -2);
+    static readonly Vector3 Over1 = new(-2, 2, -2), Over2 = new(3, 2, -2);
+
+    static void Camera()
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>().orthographicSize = 5;
+    }
+
+    static T Bottle<T>(string name, Vector2 at) where T : Behaviour, new()
+    {
+        var go = GameObject.Create(name, new Vector3(at, -2));
+        go.tag = "Ingrediant";
+        go.AddComponent<BoxCollider2D>().size = new Vector2(1.2f, 2);
+        go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        var pour = GameObject.Create("Pour", new Vector3(0, 1, 0), go.transform).AddComponent<ParticleSystem>();
+        pour.main.playOnAwake = false;
+        // built outside a scene, it woke already
+        pour.Stop();
+        pour.Clear();
+        var bottle = go.AddComponent<T>();
+        go.AddComponent<Animator>().runtimeAnimatorController = Quorvane.Content.SandwichTemplates.TiltController();
+        return bottle;
+    }
+
+    sealed class Grill
+    {
+        public readonly TestWorld w;
+        public readonly CookProbe probe;
+        public readonly BBQBottle bottle;
+        public readonly string enter, leave;
+
+        public Grill(TestWorld world, bool salt)
+        {
+            w = world;
+            Camera();
+            probe = CookProbe.Place();
+            bottle = salt ? Bottle<BBQSaltBottle>("SaltBottle", Home) : Bottle<BBQPepperBottle>("PepperBottle", Home);
+            bottle.stick1DestPos = Over1;
+            bottle.stick2DestPos = Over2;
+            bottle.ParticlePour = bottle.transform.Find("Pour")!.gameObject;
+            enter = salt ? "BBQSaltBottle_Enter" : "BBQPepperBottle_Enter";
+            leave = salt ? "BBQSaltBottle_Leave" : "BBQPepperBottle_Leave";
+            w.Step(2);
+        }
+
+        public ParticleSystem Pour => bottle.ParticlePour!.GetComponent<ParticleSystem>()!;
+
+        /// <summary>Picks the bottle up, the skewers report it (as their zones would), and it is let go.</summary>
+        public void DropOver(params string[] skewers)
+        {
+            w.Driver.Press(bottle.transform.position.XY());
+            w.Step();
+            w.Driver.DragTo(new Vector2(0, 1), 6);
+            // carried off its last skewer, as that skewer's zone would report
+            NotificationCenter.DefaultCenter().PostNotification(probe, leave, "");
+            foreach (var s in skewers) NotificationCenter.DefaultCenter().PostNotification(probe, enter, s);
+            w.Driver.Release();
+            w.Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 3, false)]
+    [InlineData(false, 5, false)]
+    [InlineData(false, 4, true)]
+    [InlineData(true, 4, false)]
+    [InlineData(true, 6, true)]
+    public void ABottlePoursOnlyOverASkewerAtItsStage(bool salt, int stage, bool pours)
+    {
+        using var w = new TestWorld();
+        GameDataPizza.Stick1Stage = stage;
+        var g = new Grill(w, salt);
+        g.DropOver("BBQStick1");
+        Assert.Equal(pours, g.bottle.IsTrigger);
+        if (!pours) Assert.Equal(Home, g.bottle.transform.position.XY());
+        else Assert.Equal(Over1, g.bottle.transform.position);
+    }
+
+    [Fact]
+    public void ThePourLastsTwoSecondsThenTheBottleGoesHomeAndASecondLaterTheSkewerGoesOn()
+    {
+        using var w = new TestWorld();
+        GameDataPizza.Stick1Stage = 4;
+        var g = new Grill(w, salt: false);
+        g.DropOver("BBQStick1");
+        Assert.True(w.Logged("碰到了"));
+        // the tilt reaches the pour
+        Assert.True(w.StepUntil(() => g.Pour.isPlaying, 60));
+        float pourAt = Time.time;
+        Assert.True(w.StepUntil(() => !g.Pour.isPlaying, 200));
+        Assert.InRange(Time.time - pourAt, 1.99f, 2.04f);
+        Assert.Equal(new Vector3(Home, -2), g.bottle.transform.position);
+        Assert.True(w.StepUntil(() => g.probe.Count("BBQStick1Ingrediant_Next") == 1, 100));
+        Assert.InRange(Time.time - pourAt, 2.99f, 3.05f);
+        Assert.False(g.bottle.IsTrigger);
+        Assert.True(g.bottle.isStick1Added);
+        Assert.True(g.bottle.enabled);
+    }
+
+    [Fact]
+    public void AfterBothSkewersTheBottleIsDoneAndASkewerIsNeverSeasonedTwice()
+    {
+        using var w = new TestWorld();
+        GameDataPizza.Stick1Stage = 4;
+        GameDataPizza.Stick2Stage = 4;
+        var g = new Grill(w, salt: false);
+        g.DropOver("BBQStick1");
+        Assert.True(w.StepUntil(() => g.probe.Count("BBQStick1Ingrediant_Next") == 1, 300));
+        g.DropOver("BBQStick1");
+        Assert.False(g.bottle.IsTrigger);
+        Assert.Equal(Home, g.bottle.transform.position.XY());
+        g.DropOver("BBQStick2");
+        Assert.Equal(Over2, g.bottle.transform.position);
+        Assert.True(w.StepUntil(() => g.probe.Count("BBQStick2Ingrediant_Next") == 1, 300));
+        Assert.False(g.bottle.enabled);
+        g.DropOver("BBQStick1");
+        w.Step(5);
+        Assert.Equal(Home, g.bottle.transform.position.XY());
+        Assert.Equal(1, g.probe.Count("BBQStick1Ingrediant_Next"));
+    }
+
+    [Fact]
+    public void TheLastSkewerReportedDecidesWhereAnAcceptedBottlePoursAndLeaveCancels()
+    {
+        using var w = new TestWorld();
+        GameDataPizza.Stick1Stage = 4;
+        GameDataPizza.Stick2Stage = 2;
+        var g = new Grill(w, salt: false);
+        // accepted by skewer 1, then it touches skewer 2 (which refuses)
+        g.DropOver("BBQStick1", "BBQStick2");
+        Assert.Equal(Over2, g.bottle.transform.position);
+        Assert.True(g.bottle.isStick2Added);
+        Assert.False(g.bottle.isStick1Added);
+        Assert.True(w.StepUntil(() => g.probe.Count("BBQStick2Ingrediant_Next") == 1, 300));
+
+        GameDataPizza.Stick1Stage = 4;
+        w.Driver.Press(g.bottle.transform.position.XY());
+        w.Step();
+        w.Driver.DragTo(new Vector2(0, 1), 6);
+        NotificationCenter.DefaultCenter().PostNotification(g.probe, g.enter, "BBQStick1");
+        NotificationCenter.DefaultCenter().PostNotification(g.probe, g.leave, "BBQStick1");
+        w.Driver.Release();
+        w.Step();
+        Assert.Equal(Home, g.bottle.transform.position.XY());
+        Assert.False(g.bottle.IsTrigger);
+    }
+
+    [Fact]
+    public void ThePouringBottleCanBeHeldButGoesHomeAndPoursNoMoreUntilDone()
+    {
+        using var w = new TestWorld();
+        GameDataPizza.Stick1Stage = 4;
+        var g = new Grill(w, salt: false);
+        g.DropOver("BBQStick1");
+        w.StepSeconds(0.8f);
+        w.Driver.Press(g.bottle.transform.position.XY());
+        w.Step();
+        w.Driver.DragTo(new Vector2(1, 0), 4);
+        w.Driver.Release();
+        Assert.True(g.bottle.IsTrigger);
+        Assert.True(w.StepUntil(() => g.probe.Count("BBQStick1Ingrediant_Next") == 1, 300));
+        Assert.Equal(Home, g.bottle.transform.position.XY());
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(3f, false)]
+    public void TheOilBottlePoursOncePostsItsNamesOnlyIfItsWaitIsShorterThanItsLife(float wait, bool posts)
+    {
+        using var w = new TestWorld();
+        Camera();
+        var probe = CookProbe.Place();
+        var oil = Bottle<OilBottle>("Oil", Home);
+        oil.destPos = Over1;
+        oil.WaitForSeconds = wait;
+        oil.AfterRotateMethodName = "Pan_AddOil";
+        oil.ChangeSpriteMethodName = "OilBottle_Second";
+        oil.ParticlePour = oil.transform.Find("Pour")!.gameObject;
+        w.Step(2);
+
+        // let go away from the pan: it goes home
+        w.Driver.DragObjectTo("Oil", new Vector2(0, 1));
+        w.Step();
+        Assert.Equal(Home, oil.transform.position.XY());
+
+        w.Driver.Press(Home);
+        w.Step();
+        w.Driver.DragTo(new Vector2(0, 1), 6);
+        NotificationCenter.DefaultCenter().PostNotification(probe, "Enter");
+        w.Driver.Release();
+        w.Step();
+        Assert.Equal(Over1, oil.transform.position);
+        Assert.True(w.StepUntil(() => oil.ParticlePour!.GetComponent<ParticleSystem>()!.isPlaying, 60));
+        float pourAt = Time.time;
+        Assert.True(w.StepUntil(() => CookPlay.Live("Oil") == null, 300));
+        Assert.InRange(Time.time - pourAt, 2.45f, 2.55f);
+        if (posts)
+        {
+            Assert.Equal(new[] { "Pan_AddOil", "OilBottle_Second" }, probe.Order);
+            Assert.InRange(probe.At("Pan_AddOil")!.Value - pourAt, 0.99f, 1.04f);
+        }
+        else Assert.Empty(probe.heard);
+    }
+
+    [Fact]
+    public void AnOilBottleWithNoNamesPostsNothing()
+    {
+        using var w = new TestWorld();
+        Camera();
+        var probe = CookProbe.Place();
+        var oil = Bottle<OilBottle>("Oil", Home);
+        oil.destPos = Over1;
+        oil.WaitForSeconds = 0.5f;
+        w.Step(2);
+        NotificationCenter.DefaultCenter().PostNotification(probe, "Enter");
+        w.Driver.PressOn("Oil");
+        w.Driver.Release();
+        w.Step(200);
+        Assert.Empty(probe.heard);
+        Assert.Null(CookPlay.Live("Oil"));
+    }
+}
