@@ -123,6 +123,8 @@ internal static partial class DrawnArt
         DecorationArt(more);
         SkewerArt(more);
         CookLineArt(more);
+        GrillArt(more);
+        DecoratingArt(more);
         foreach (var r in more) yield return r;
     }
 
@@ -140,6 +142,8 @@ internal static partial class DrawnArt
     static partial void DecorationArt(List<ArtRecipe> list);
     static partial void SkewerArt(List<ArtRecipe> list);
     static partial void CookLineArt(List<ArtRecipe> list);
+    static partial void GrillArt(List<ArtRecipe> list);
+    static partial void DecoratingArt(List<ArtRecipe> list);
 
     // ---- furniture and tools ----
 

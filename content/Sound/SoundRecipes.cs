@@ -483,6 +483,8 @@ internal static partial class SoundRecipes
         DecorationSounds();
         SkewerSounds();
         CookLineSounds();
+        GrillSounds();
+        DecoratingSounds();
     }
 
     static partial void HudSounds();
@@ -495,6 +497,8 @@ internal static partial class SoundRecipes
     static partial void DecorationSounds();
     static partial void SkewerSounds();
     static partial void CookLineSounds();
+    static partial void GrillSounds();
+    static partial void DecoratingSounds();
 
     /// <summary>A buffer cut or padded to a length, for recipes whose parts are timed by a seed.</summary>
     static float[] Fit(Synth s, double seconds)
