@@ -27,4 +27,18 @@ public static class SceneRegistry
     {
         lock (Builders) return Builders.TryGetValue(name, out var b) ? b : null;
     }
+
+    /// <summary>The builders as they stand, for a test world to put back what its test replaced.</summary>
+    internal static Dictionary<string, Action> Snapshot()
+    {
+        lock (Builders) return new Dictionary<string, Action>(Builders, StringComparer.Ordinal);
+    }
+
+    /// <summary>Puts back every builder of the snapshot that was replaced since; names added since stay.</summary>
+    internal static void RestoreReplaced(Dictionary<string, Action> snapshot)
+    {
+        lock (Builders)
+            foreach (var (name, build) in snapshot)
+                if (!Builders.TryGetValue(name, out var now) || !ReferenceEquals(now, build)) Builders[name] = build;
+    }
 }

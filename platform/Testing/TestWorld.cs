@@ -14,6 +14,10 @@ public sealed class TestWorld : IDisposable
     public string DataPath { get; }
     public NullBackend Backend { get; }
     readonly bool _ownsData;
+    // a test may register a scene or template under a name the package uses; the next test must
+    // find the package's own again
+    readonly Dictionary<string, Action> _scenes = SceneRegistry.Snapshot();
+    readonly Dictionary<string, Func<GameObject>> _templates = TemplateRegistry.Snapshot();
 
     public TestWorld(int seed = 12345, string? dataPath = null, int width = 1280, int height = 720)
     {
@@ -65,6 +69,8 @@ public sealed class TestWorld : IDisposable
     {
         Engine.Dispose();
         StaticState.ResetAll();
+        SceneRegistry.RestoreReplaced(_scenes);
+        TemplateRegistry.RestoreReplaced(_templates);
         Log.StopCapture();
         if (_ownsData)
         {
