@@ -9,7 +9,22 @@ public static class SceneRegistry
     public static void Register(string name, Action build)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        lock (Builders) Builders[name] = build;
+        lock (Builders)
+        {
+            Remember(name);
+            Builders[name] = build;
+        }
+    }
+
+    /// <summary>Forgets a scene (a test that must stop at a scene's door; its world puts it back after).</summary>
+    public static void Unregister(string name)
+    {
+        lock (Builders)
+        {
+            // a removal is always the test's doing: the world puts the builder back
+            if (_replaced is not null && Builders.TryGetValue(name, out var old)) _replaced.TryAdd(name, old);
+            Builders.Remove(name);
+        }
     }
 
     public static bool Contains(string? name)
@@ -28,17 +43,36 @@ public static class SceneRegistry
         lock (Builders) return Builders.TryGetValue(name, out var b) ? b : null;
     }
 
-    /// <summary>The builders as they stand, for a test world to put back what its test replaced.</summary>
-    internal static Dictionary<string, Action> Snapshot()
-    {
-        lock (Builders) return new Dictionary<string, Action>(Builders, StringComparer.Ordinal);
-    }
+    // While a test world is open, the first builder each replaced or removed name had is kept, so
+    // the world can put the package's own back when it ends; names newly added stay.
+    static Dictionary<string, Action>? _replaced;
+    static HashSet<string>? _added;
 
-    /// <summary>Puts back every builder of the snapshot that was replaced since; names added since stay.</summary>
-    internal static void RestoreReplaced(Dictionary<string, Action> snapshot)
+    internal static void BeginTest()
     {
         lock (Builders)
-            foreach (var (name, build) in snapshot)
-                if (!Builders.TryGetValue(name, out var now) || !ReferenceEquals(now, build)) Builders[name] = build;
+        {
+            _replaced = new Dictionary<string, Action>(StringComparer.Ordinal);
+            _added = new HashSet<string>(StringComparer.Ordinal);
+        }
+    }
+
+    internal static void EndTest()
+    {
+        lock (Builders)
+        {
+            if (_replaced is null) return;
+            foreach (var (name, build) in _replaced) Builders[name] = build;
+            _replaced = null;
+            _added = null;
+        }
+    }
+
+    static void Remember(string name)
+    {
+        if (_replaced is null || _added is null) return;
+        if (!Builders.TryGetValue(name, out var old)) _added.Add(name);
+        // a name first given during the test is the test's own: whatever replaces it later stays
+        else if (!_added.Contains(name)) _replaced.TryAdd(name, old);
     }
 }

@@ -11,7 +11,11 @@ public static class TemplateRegistry
     public static void Register(string name, Func<GameObject> build)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        lock (Builders) Builders[name] = build;
+        lock (Builders)
+        {
+            Remember(name);
+            Builders[name] = build;
+        }
     }
 
     public static bool Contains(string? name)
@@ -30,17 +34,36 @@ public static class TemplateRegistry
         lock (Builders) return Builders.TryGetValue(name, out var b) ? b : null;
     }
 
-    /// <summary>The builders as they stand, for a test world to put back what its test replaced.</summary>
-    internal static Dictionary<string, Func<GameObject>> Snapshot()
-    {
-        lock (Builders) return new Dictionary<string, Func<GameObject>>(Builders, StringComparer.Ordinal);
-    }
+    // While a test world is open, the first builder each replaced or removed name had is kept, so
+    // the world can put the package's own back when it ends; names newly added stay.
+    static Dictionary<string, Func<GameObject>>? _replaced;
+    static HashSet<string>? _added;
 
-    /// <summary>Puts back every builder of the snapshot that was replaced since; names added since stay.</summary>
-    internal static void RestoreReplaced(Dictionary<string, Func<GameObject>> snapshot)
+    internal static void BeginTest()
     {
         lock (Builders)
-            foreach (var (name, build) in snapshot)
-                if (!Builders.TryGetValue(name, out var now) || !ReferenceEquals(now, build)) Builders[name] = build;
+        {
+            _replaced = new Dictionary<string, Func<GameObject>>(StringComparer.Ordinal);
+            _added = new HashSet<string>(StringComparer.Ordinal);
+        }
+    }
+
+    internal static void EndTest()
+    {
+        lock (Builders)
+        {
+            if (_replaced is null) return;
+            foreach (var (name, build) in _replaced) Builders[name] = build;
+            _replaced = null;
+            _added = null;
+        }
+    }
+
+    static void Remember(string name)
+    {
+        if (_replaced is null || _added is null) return;
+        if (!Builders.TryGetValue(name, out var old)) _added.Add(name);
+        // a name first given during the test is the test's own: whatever replaces it later stays
+        else if (!_added.Contains(name)) _replaced.TryAdd(name, old);
     }
 }

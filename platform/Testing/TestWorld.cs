@@ -14,10 +14,6 @@ public sealed class TestWorld : IDisposable
     public string DataPath { get; }
     public NullBackend Backend { get; }
     readonly bool _ownsData;
-    // a test may register a scene or template under a name the package uses; the next test must
-    // find the package's own again
-    readonly Dictionary<string, Action> _scenes = SceneRegistry.Snapshot();
-    readonly Dictionary<string, Func<GameObject>> _templates = TemplateRegistry.Snapshot();
 
     public TestWorld(int seed = 12345, string? dataPath = null, int width = 1280, int height = 720)
     {
@@ -27,6 +23,8 @@ public sealed class TestWorld : IDisposable
         Log.ToConsole = false;
         Log.StartCapture();
         StaticState.ResetAll();
+        SceneRegistry.BeginTest();
+        TemplateRegistry.BeginTest();
         Backend = new NullBackend(width, height);
         Engine = Engine.Create(new EngineOptions { DataPath = DataPath, Seed = seed, Backend = Backend, LogToFile = false });
         Engine.Time.LocalClock = () => new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local);
@@ -69,8 +67,9 @@ public sealed class TestWorld : IDisposable
     {
         Engine.Dispose();
         StaticState.ResetAll();
-        SceneRegistry.RestoreReplaced(_scenes);
-        TemplateRegistry.RestoreReplaced(_templates);
+        // a test may replace or remove a scene or template the package has; the next test finds the package's own
+        SceneRegistry.EndTest();
+        TemplateRegistry.EndTest();
         Log.StopCapture();
         if (_ownsData)
         {

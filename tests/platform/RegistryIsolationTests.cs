@@ -17,18 +17,39 @@ public class RegistryIsolationTests
     {
         TemplateRegistry.Register("Isolation.Food", () => Food("PackageFood"));
         SceneRegistry.Register("Isolation.Scene", () => new GameObject("PackageScene"));
+        SceneRegistry.Register("Isolation.Gone", () => new GameObject("Gone"));
         using (new TestWorld())
         {
             TemplateRegistry.Register("Isolation.Food", () => Food("TestFood"));
             SceneRegistry.Register("Isolation.Scene", () => new GameObject("TestScene"));
             TemplateRegistry.Register("Isolation.New", () => new GameObject("New"));
+            SceneRegistry.Unregister("Isolation.Gone");
+            Assert.False(SceneRegistry.Contains("Isolation.Gone"));
             Assert.NotNull(Templates.Get("Isolation.Food")!.transform.Find("TestFood"));
         }
         using var w = new TestWorld();
         Assert.NotNull(Templates.Get("Isolation.Food")!.transform.Find("PackageFood"));
         w.Load("Isolation.Scene");
         Assert.NotNull(GameObject.Find("PackageScene"));
+        Assert.True(SceneRegistry.Contains("Isolation.Gone"));
         // names the test added that nobody had are left alone
         Assert.True(TemplateRegistry.Contains("Isolation.New"));
+    }
+
+    [Fact]
+    public void ASceneTheTestBothAddedAndRemovedComesBackButATestsOwnNameGivesWayToThePackage()
+    {
+        using (new TestWorld())
+        {
+            // the package registers during the test, then the test stops at one of its doors
+            SceneRegistry.Register("Isolation.Door", () => new GameObject("Door"));
+            SceneRegistry.Unregister("Isolation.Door");
+            // a stand-in the test made first, then the package's own over it
+            TemplateRegistry.Register("Isolation.Piece", () => Food("StandIn"));
+            TemplateRegistry.Register("Isolation.Piece", () => Food("PackagePiece"));
+        }
+        using var w = new TestWorld();
+        Assert.True(SceneRegistry.Contains("Isolation.Door"));
+        Assert.NotNull(Templates.Get("Isolation.Piece")!.transform.Find("PackagePiece"));
     }
 }

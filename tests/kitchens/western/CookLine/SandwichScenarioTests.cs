@@ -32,6 +32,8 @@ public class SandwichScenarioTests
         // the burger menu's last choice does not decide the sandwich's meat
         GameDataBurger.FlavorID = 3 - flavour;
         GameDataPizza.PizzaStep1Score = 1;
+        // the decorating board that follows is not this test's: the pan stays in view
+        SceneRegistry.Unregister("KitchenDecorateSandwich");
         w.Load(CookPlay.CookScene);
         Assert.Equal(0, GameDataPizza.PizzaStep1Score);
 

@@ -6,10 +6,14 @@ namespace Quorvane.Kitchens.Western.Tests.Skewer;
 /// <summary>The skewering grill played with the pointer alone, from the card to the grill.</summary>
 public class SkewerScenarioTests
 {
+    /// <summary>The grill that follows sets its own stick stages and heart; these tests stop at its door.</summary>
+    static void StandInGrill() => SceneRegistry.Unregister(SkewerPlay.GrillScene);
+
     static (int Step1, int Step2) Play(int flavour, bool accurate, int seed = 12345)
     {
         using var w = new TestWorld(seed);
         Quorvane.Content.ContentCatalog.Register();
+        StandInGrill();
         GameDataPizza.FlavorID = flavour;
         w.Load(SkewerPlay.Scene);
         SkewerPlay.PlaySkewer(w, accurate);
@@ -25,6 +29,7 @@ public class SkewerScenarioTests
     {
         using var w = new TestWorld();
         Quorvane.Content.ContentCatalog.Register();
+        StandInGrill();
         GameDataPizza.FlavorID = flavour;
         w.Load(SkewerPlay.Scene);
         SkewerPlay.PlaySkewer(w, accurate: true);
