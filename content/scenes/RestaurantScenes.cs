@@ -2,6 +2,7 @@ using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
 using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Preferences;
+using Quorvane.Kitchens.Western.Donut;
 using Quorvane.Kitchens.Western.Pizza;
 using Quorvane.Shell.Customers;
 using Quorvane.Shell.Menus;
@@ -30,9 +31,34 @@ public static class RestaurantScenes
     [Scene("OrderSandwich")] static void OrderSandwich() { Room(4, "sandwich"); SandwichMenu(); }
 
     [Scene(KitchenScenes.EatPizza)] static void EatPizza() => Eat(1, "pizza", 2);
-    [Scene(KitchenScenes.EatBBQ)] static void EatBBQ() => Eat(2, "oden", 2);
-    [Scene(KitchenScenes.DonutRestaurant)] static void EatDonut() => Eat(3, "doughnut", 1);
-    [Scene(KitchenScenes.EatSandwich)] static void EatSandwich() => Eat(4, "sandwich", 1);
+    /// <summary>The BBQ restaurant serves the two grilled sticks, each dressed with the pieces its skewer caught.</summary>
+    [Scene(KitchenScenes.EatBBQ)]
+    static void EatBBQ()
+    {
+        Eat(2, "oden", 2);
+        ServeGrilledSticks();
+    }
+    /// <summary>
+    /// The donut restaurant feeds the customer the donut decorated in the kitchen, carried in with
+    /// its glaze and candy; opened without one, a plain donut piece is served instead.
+    /// </summary>
+    [Scene(KitchenScenes.DonutRestaurant)]
+    static void EatDonut()
+    {
+        var carried = GameObject.Find(CarriedDonutName);
+        Eat(3, "doughnut", carried == null ? 1 : 0);
+        if (carried != null) ServeCarriedDonut(carried!);
+        // halves the carried donut and lets it be picked up
+        new GameObject("DonutSizeCheck").AddComponent<DonutSizeCheck>().PlateDonutName = CarriedDonutName;
+    }
+
+    /// <summary>The sandwich restaurant feeds the customer the sandwich stacked on the decorating board.</summary>
+    [Scene(KitchenScenes.EatSandwich)]
+    static void EatSandwich()
+    {
+        Eat(4, "sandwich", 1);
+        ServeStackedSandwich();
+    }
 
     static void Room(int restaurant, string dish)
     {
@@ -194,5 +220,42 @@ public static class RestaurantScenes
         pay.CoinDropPoints = new Vector3[RewardCoinTemplates.CoinCount];
         for (int i = 0; i < pay.CoinDropPoints.Length; i++)
             pay.CoinDropPoints[i] = new Vector3(CoinRowX + CoinGap * (i - (pay.CoinDropPoints.Length - 1) / 2f), CoinDropY, 0f);
+    }
+
+    const string CarriedDonutName = "PlateDonut";
+    /// <summary>Where the carried donut is served, and how far its pictures are lifted above the table's.</summary>
+    static readonly Vector3 ServedDonutAt = new(2.0f, -1.4f, -1.6f);
+    const int ServedOrderLift = 30;
+
+    /// <summary>Puts the carried donut on the served plate, in front of the table, with the feeding drag's home there.</summary>
+    static void ServeCarriedDonut(GameObject donut)
+    {
+        donut.transform.position = ServedDonutAt;
+        donut.transform.eulerAngles = Vector3.Zero;
+        foreach (var sr in donut.GetComponentsInChildren<SpriteRenderer>()) sr.sortingOrder += ServedOrderLift;
+        var feed = donut.GetComponent<MovingObject3>();
+        if (feed != null) feed!.originalPos = ServedDonutAt;
+    }
+
+    /// <summary>The two served pieces become the grilled sticks once the table is laid.</summary>
+    static void ServeGrilledSticks() => new GameObject("BBQServedSticks").AddComponent<GrillTemplates.ServedSticks>();
+
+    /// <summary>Dresses the served piece as the sandwich built on the board, one layer a choice.</summary>
+    static void ServeStackedSandwich()
+    {
+        var stack = new GameObject("SandwichReady");
+        stack.AddComponent<Quorvane.Kitchens.Western.Decorating.ServeOnPiece>().PieceName = "Piece1";
+        var ready = stack.AddComponent<Quorvane.Kitchens.Western.Decorating.SandwichReadySprite>();
+        ready.Choice1 = DecoratingScenes.Layer(stack, "Layer1", "decor_bread_white", -0.3f, 0);
+        ready.Choice2 = DecoratingScenes.Layer(stack, "Layer2", "decor_beef_patty", -0.14f, 1);
+        ready.Choice3 = DecoratingScenes.Layer(stack, "Layer3", "decor_lettuce", -0.01f, 2);
+        ready.Choice4 = DecoratingScenes.Layer(stack, "Layer4", "decor_sauce_red", 0.09f, 3);
+        DecoratingScenes.Layer(stack, "SandwichTop", "decor_bread_top", 0.28f, 4);
+        // the stored choices index these: 1 and 2; 0 is never read
+        ready.Sprite1 = DecoratingScenes.Layers("decor_bread_white", "decor_bread_white", "decor_bread_brown");
+        ready.Sprite2 = DecoratingScenes.Layers("decor_steak_slices", "decor_steak_slices", "decor_beef_patty");
+        ready.Sprite3 = DecoratingScenes.Layers("decor_lettuce", "decor_lettuce", "decor_tomato_slices");
+        // the mustard leaves the burger holder's sauce at 1, the ketchup makes it 2
+        ready.Sprite4 = DecoratingScenes.Layers("decor_sauce_yellow", "decor_sauce_yellow", "decor_sauce_red");
     }
 }

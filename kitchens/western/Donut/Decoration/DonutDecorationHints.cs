@@ -1,0 +1,84 @@
+using Quorvane.Foundation.Messaging;
+using Quorvane.Foundation.State;
+using Quorvane.Kitchens.Western.Painters;
+using Quorvane.Kitchens.Western.Sprinkle;
+
+namespace Quorvane.Kitchens.Western.Donut;
+
+/// <summary>
+/// Shows a child what to do next at the decoration table whenever nothing has happened for a
+/// while: a hand from a glaze bottle to the donut, then from a candy bottle to above the donut,
+/// and, once candy has fallen, a tap circle on the next button. Silent while the hint switch is off.
+/// </summary>
+public class DonutDecorationHints : Behaviour
+{
+    public float FirstDelay = 1.5f, IdleSeconds = 4f;
+    public DonutDecorationManager? Manager;
+    public GameObject? Donut;
+    public GameObject? NextButton;
+    /// <summary>How far above the donut the candy bottle is shown to go.</summary>
+    public float CandyHeight = 3.2f;
+
+    float _idle;
+    int _step = -1;
+    bool _shown;
+
+    protected override void Update()
+    {
+        int step = Stage();
+        if (step != _step)
+        {
+            _step = step;
+            _idle = 0f;
+            _shown = false;
+        }
+        if (Input.GetMouseButton(0) || Input.GetMouseButtonDown(0))
+        {
+            _idle = 0f;
+            return;
+        }
+        _idle += Time.deltaTime;
+        if (!GameData2.IsTips || _idle < (_shown ? IdleSeconds : FirstDelay)) return;
+        if (!Show(step)) return;
+        _idle = 0f;
+        _shown = true;
+    }
+
+    /// <summary>0 glaze, 1 candy, 2 next, 3 leaving.</summary>
+    int Stage()
+    {
+        if (Manager == null || Manager!.CurrentStep >= 3) return 3;
+        if (Manager.CurrentStep == 1) return 0;
+        return FindObjectOfType<DropingBall>() == null ? 1 : 2;
+    }
+
+    bool Show(int step)
+    {
+        if (Donut == null) return false;
+        var hub = NotificationCenter.DefaultCenter();
+        var donut = Donut!.transform.position;
+        switch (step)
+        {
+            case 0:
+            {
+                var bottle = FindObjectsOfType<DonutBottle>().FirstOrDefault(b => !b.isMouseDown && !b.dontTouchMe);
+                if (bottle == null) return false;
+                hub.PostNotification(this, "DragTips_ShowTips", new List<Vector3> { bottle.transform.position, donut + new Vector3(0, 1.2f, 0) });
+                return true;
+            }
+            case 1:
+            {
+                var bottle = FindObjectsOfType<DonutCandyBottle>().FirstOrDefault(b => b.enabled && !b.isMouseDown && !b.dontTouchMe);
+                if (bottle == null) return false;
+                hub.PostNotification(this, "DragTips_ShowTips", new List<Vector3> { bottle.transform.position, donut + new Vector3(0, CandyHeight, 0) });
+                return true;
+            }
+            case 2:
+                if (NextButton == null || !NextButton!.activeInHierarchy) return false;
+                hub.PostNotification(this, "ClickTips_ShowTips", NextButton.transform.position);
+                return true;
+            default:
+                return false;
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Quorvane.Content;
+using Quorvane.Foundation.State;
+using Quorvane.Kitchens.Western.Painters;
+using Quorvane.Kitchens.Western.Shakers;
+
+namespace Quorvane.Kitchens.Western.Tests.Grill;
+
+/// <summary>
+/// Plays the grill with the pointer as a child does: brush each stick when its badge shows the
+/// brush, shake the pepper over it, later the salt, and wait for the meal. Public for the road tests.
+/// </summary>
+public static class GrillPlay
+{
+    public const string Scene = "KitchenRoastBBQ";
+    public const string EatScene = "EatBBQ";
+    static readonly Vector2[] Wiggle = { new(-1.6f, 0.15f), new(-0.5f, -0.15f), new(0.5f, 0.15f), new(1.6f, -0.15f) };
+
+    public static int Stage(int stick) => stick == 1 ? GameDataPizza.Stick1Stage : GameDataPizza.Stick2Stage;
+
+    public static bool Asked(TestWorld w) => SceneManager.GetActiveScene().name == EatScene || w.Logged($"Scene '{EatScene}' couldn't be loaded");
+
+    static Vector2 StickAt(TestWorld w, int stick) => w.Driver.WorldPositionOf("BBQStick" + stick);
+
+    /// <summary>Grips the brush by its bristles, carries it onto the stick and rubs until the stick is basted.</summary>
+    public static void Baste(TestWorld w, int stick)
+    {
+        var brush = GameObject.Find(GrillScenes.BrushName)!.GetComponent<BBQBrush>()!;
+        Assert.True(w.StepUntil(() => brush.enabled && Stage(stick) == 3, 60 * 10), $"stick {stick} never waited for the brush");
+        w.Driver.Press(brush.transform.position.XY() + new Vector2(0, GrillScenes.BristlesBelow));
+        var along = StickAt(w, stick);
+        w.Driver.DragTo(along, 15);
+        for (int f = 0; f < 60 * 20 && Stage(stick) == 3; f++) w.Driver.DragTo(along + Wiggle[(f / 6) % Wiggle.Length], 1);
+        w.Driver.Release();
+        Assert.True(Stage(stick) > 3, $"stick {stick} was never basted");
+    }
+
+    /// <summary>Drags a shaker over the stick at its stage, lets go, and waits for the stick to go on.</summary>
+    public static void Shake(TestWorld w, string shaker, int stick, int stage)
+    {
+        var bottle = GameObject.Find(shaker)!.GetComponent<BBQBottle>()!;
+        Assert.True(w.StepUntil(() => bottle.enabled && !bottle.IsTrigger && Stage(stick) == stage, 60 * 10), $"stick {stick} never waited for {shaker}");
+        w.Driver.Press(bottle.transform.position.XY());
+        w.Step();
+        w.Driver.DragTo(StickAt(w, stick) + new Vector2(0, 0.4f), 15);
+        w.Step(2);
+        w.Driver.Release();
+        Assert.True(w.StepUntil(() => Stage(stick) > stage, 60 * 6), $"{shaker} never seasoned stick {stick}");
+    }
+
+    /// <summary>From the grill just loaded to its request for the meal.</summary>
+    public static void PlayGrill(TestWorld w)
+    {
+        Assert.Equal(Scene, SceneManager.GetActiveScene().name);
+        Baste(w, 1);
+        Baste(w, 2);
+        Shake(w, GrillScenes.PepperName, 1, 4);
+        Shake(w, GrillScenes.PepperName, 2, 4);
+        Shake(w, GrillScenes.SaltName, 1, 6);
+        Shake(w, GrillScenes.SaltName, 2, 6);
+        Assert.True(w.StepUntil(() => Asked(w), 60 * 12), "the grill never led to the meal");
+    }
+}
