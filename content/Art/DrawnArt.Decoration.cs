@@ -35,7 +35,8 @@ internal static partial class DrawnArt
 
     static void DecoFriedDonut(SKCanvas c, SKRect r)
     {
-        Ink.Shadow(c, Sub(r, 0.1f, 0.72f, 0.9f, 0.98f), 0.2f);
+        // kept clear of the picture's edge, where a blurred shadow would be cut straight
+        Ink.Shadow(c, Sub(r, 0.14f, 0.7f, 0.86f, 0.9f), 0.2f);
         Ink.Disc(c, r.MidX, r.MidY, r.Width * 0.46f, DecoFriedDough, -1, true, DecoFriedEdge);
         using (var ring = Ink.Stroke(Ink.Alpha(SKColors.White, 0.35f), r.Width * 0.05f))
             c.DrawCircle(r.MidX, r.MidY, r.Width * 0.3f, ring);
