@@ -1,3 +1,4 @@
+using Quorvane.Foundation.Messaging;
 using Quorvane.Kitchens.Western.Tools;
 
 namespace Quorvane.Kitchens.Western.Donut;
@@ -49,4 +50,30 @@ public abstract class BowlTool : LerpDragTool
     }
 
     protected static void LogInside(bool inside) => Log.Info(InsideLog + inside);
+
+    /// <summary>Listens for "Enter" and "Exit" as the other draggables do, though the bowl tools have nothing to do on either.</summary>
+    protected void ObserveEnterExit()
+    {
+        var hub = NotificationCenter.DefaultCenter();
+        hub.AddObserver(this, "Enter");
+        hub.AddObserver(this, "Exit");
+    }
+
+    /// <summary>Let go over the bowl, the tool glides to its place in it; anywhere else it goes home.</summary>
+    protected void GlideIntoBowlOrHome(bool overBowl, Vector3 target)
+    {
+        if (overBowl) StartCoroutine(MoveToTarget(transform.position, target, GlideSeconds));
+        else TestA1OptionObject_MoveBack();
+    }
+
+    bool _stageEnded;
+
+    /// <summary>The tool's stage is done: posted once, however often the animation event comes, and the tool goes.</summary>
+    protected void EndStage()
+    {
+        if (_stageEnded) return;
+        _stageEnded = true;
+        NotificationCenter.DefaultCenter().PostNotification(this, Donut1Manager.LoadStageName);
+        Destroy(gameObject);
+    }
 }

@@ -1,4 +1,3 @@
-using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
 
 namespace Quorvane.Kitchens.Western.Donut;
@@ -18,8 +17,6 @@ public class Egg : BowlTool
     public SpriteRenderer? spriteRightEgg;
     public AudioClip? ClipBreakEgg;
 
-    bool _finished;
-
     public Egg() => MoveSpeed = 0.8f;
 
     protected override bool BusySkipsUpdate => true;
@@ -27,10 +24,7 @@ public class Egg : BowlTool
     protected override void Start()
     {
         base.Start();
-        // registered as other draggables are, though the egg has nothing to do on either
-        var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "Enter");
-        hub.AddObserver(this, "Exit");
+        ObserveEnterExit();
     }
 
     protected override void HeldWhileFollowing()
@@ -43,8 +37,7 @@ public class Egg : BowlTool
     {
         bool inside = IsOverBowl();
         LogInside(inside);
-        if (inside) StartCoroutine(MoveToTarget(transform.position, TargetPos, GlideSeconds));
-        else TestA1OptionObject_MoveBack();
+        GlideIntoBowlOrHome(inside, TargetPos);
     }
 
     protected override void Arrived()
@@ -55,12 +48,5 @@ public class Egg : BowlTool
     }
 
     /// <summary>Called by the break animation's last event.</summary>
-    public void FinishBreak()
-    {
-        // the stage ends once, however often the event comes
-        if (_finished) return;
-        _finished = true;
-        NotificationCenter.DefaultCenter().PostNotification(this, Donut1Manager.LoadStageName);
-        Destroy(gameObject);
-    }
+    public void FinishBreak() => EndStage();
 }

@@ -1,4 +1,3 @@
-using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
 
 namespace Quorvane.Kitchens.Western.Donut;
@@ -21,8 +20,6 @@ public class FlourBag : BowlTool
     /// <summary>The spoken prompt when the bag comes.</summary>
     public AudioClip? ClipPourVoice;
 
-    bool _finished;
-
     public FlourBag() => MoveSpeed = 0.8f;
 
     protected override bool BusySkipsUpdate => true;
@@ -30,9 +27,7 @@ public class FlourBag : BowlTool
     protected override void Start()
     {
         base.Start();
-        var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "Enter");
-        hub.AddObserver(this, "Exit");
+        ObserveEnterExit();
         if (ClipPourVoice is not null) SoundManager.Current?.PlayChannel2(ClipPourVoice);
     }
 
@@ -44,8 +39,7 @@ public class FlourBag : BowlTool
 
     protected override void Released()
     {
-        if (IsOverBowl()) StartCoroutine(MoveToTarget(transform.position, TargetPos, GlideSeconds));
-        else TestA1OptionObject_MoveBack();
+        GlideIntoBowlOrHome(IsOverBowl(), TargetPos);
     }
 
     protected override void Arrived()
@@ -71,11 +65,5 @@ public class FlourBag : BowlTool
     }
 
     /// <summary>Animation event: the bag stands again; the stage is done.</summary>
-    public void FinishRotateBack()
-    {
-        if (_finished) return;
-        _finished = true;
-        NotificationCenter.DefaultCenter().PostNotification(this, Donut1Manager.LoadStageName);
-        Destroy(gameObject);
-    }
+    public void FinishRotateBack() => EndStage();
 }
