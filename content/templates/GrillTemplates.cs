@@ -76,17 +76,7 @@ public static class GrillTemplates
         return stick;
     }
 
-    static int SlotKind(int number, int slot) => (number, slot) switch
-    {
-        (1, 1) => Foundation.State.GameDataPizza.BBQ1Ingrediant1,
-        (1, 2) => Foundation.State.GameDataPizza.BBQ1Ingrediant2,
-        (1, 3) => Foundation.State.GameDataPizza.BBQ1Ingrediant3,
-        (1, _) => Foundation.State.GameDataPizza.BBQ1Ingrediant4,
-        (_, 1) => Foundation.State.GameDataPizza.BBQ2Ingrediant1,
-        (_, 2) => Foundation.State.GameDataPizza.BBQ2Ingrediant2,
-        (_, 3) => Foundation.State.GameDataPizza.BBQ2Ingrediant3,
-        _ => Foundation.State.GameDataPizza.BBQ2Ingrediant4,
-    };
+    static int SlotKind(int number, int slot) => Kitchens.Western.Skewer.BBQKinds.Caught(number, slot);
 
     /// <summary>What each stage's picture shows: fire while roasting, the tool a stick waits for, a tick when done.</summary>
     public static readonly string[] TipArt = { "fire", "fire", "fire", "deco_bbq_brush", "pepper_shaker", "fire", "salt_shaker", "fire", "check_mark_button" };

@@ -1,3 +1,4 @@
+using Quorvane.Kitchens.Western.Skewer;
 using Quorvane.Foundation.State;
 
 namespace Quorvane.Kitchens.Western.Grill;
@@ -9,13 +10,7 @@ public class BBQStick1Ingrediant : BBQStickIngrediant
 
     protected override int Stage { get => GameDataPizza.Stick1Stage; set => GameDataPizza.Stick1Stage = value; }
 
-    protected override int KindAt(int slot) => slot switch
-    {
-        1 => GameDataPizza.BBQ1Ingrediant1,
-        2 => GameDataPizza.BBQ1Ingrediant2,
-        3 => GameDataPizza.BBQ1Ingrediant3,
-        _ => GameDataPizza.BBQ1Ingrediant4,
-    };
+    protected override int KindAt(int slot) => BBQKinds.Caught(1, slot);
 
     public void BBQStick1Ingrediant_Next() => StageHandler();
 }

@@ -1,3 +1,4 @@
+using Quorvane.Kitchens.Western.Skewer;
 using Quorvane.Foundation.State;
 
 namespace Quorvane.Kitchens.Western.Grill;
@@ -9,13 +10,7 @@ public class BBQStick2Ingrediant : BBQStickIngrediant
 
     protected override int Stage { get => GameDataPizza.Stick2Stage; set => GameDataPizza.Stick2Stage = value; }
 
-    protected override int KindAt(int slot) => slot switch
-    {
-        1 => GameDataPizza.BBQ2Ingrediant1,
-        2 => GameDataPizza.BBQ2Ingrediant2,
-        3 => GameDataPizza.BBQ2Ingrediant3,
-        _ => GameDataPizza.BBQ2Ingrediant4,
-    };
+    protected override int KindAt(int slot) => BBQKinds.Caught(2, slot);
 
     public void BBQStick2Ingrediant_Next() => StageHandler();
 }

@@ -1,4 +1,4 @@
-using Quorvane.Foundation.State;
+using Quorvane.Kitchens.Western.Skewer;
 
 namespace Quorvane.Kitchens.Western.Grill;
 
@@ -15,16 +15,13 @@ public class BBQStick2ReadyToEat : Behaviour
 
     public void InitSprite()
     {
-        int[] kinds;
-        if (Number == 1) kinds = new[] { GameDataPizza.BBQ1Ingrediant1, GameDataPizza.BBQ1Ingrediant2, GameDataPizza.BBQ1Ingrediant3, GameDataPizza.BBQ1Ingrediant4 };
-        else if (Number == 2) kinds = new[] { GameDataPizza.BBQ2Ingrediant1, GameDataPizza.BBQ2Ingrediant2, GameDataPizza.BBQ2Ingrediant3, GameDataPizza.BBQ2Ingrediant4 };
-        else return;
+        if (Number is not (1 or 2)) return;
         var pieces = new[] { StickIngrediant1, StickIngrediant2, StickIngrediant3, StickIngrediant4 };
         for (int i = 0; i < 4; i++)
         {
             if (pieces[i] == null) continue;
             var sr = pieces[i]!.GetComponent<SpriteRenderer>();
-            var sprite = SpriteOf(kinds[i]);
+            var sprite = SpriteOf(BBQKinds.Caught(Number, i + 1));
             if (sr != null && sprite is not null) sr!.sprite = sprite;
         }
     }

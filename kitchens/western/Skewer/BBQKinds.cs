@@ -1,3 +1,4 @@
+using Quorvane.Foundation.State;
 namespace Quorvane.Kitchens.Western.Skewer;
 
 /// <summary>
@@ -7,6 +8,22 @@ namespace Quorvane.Kitchens.Western.Skewer;
 public static class BBQKinds
 {
     public const int Beef = 1, GreenPepper = 2, Onion = 3, Prawn = 4;
+
+    /// <summary>
+    /// The kind the skewering caught in a slot (1 to 4) of a skewer: skewer 1, else skewer 2; a
+    /// slot past 3 reads the fourth.
+    /// </summary>
+    public static int Caught(int stick, int slot) => (stick, slot) switch
+    {
+        (1, 1) => GameDataPizza.BBQ1Ingrediant1,
+        (1, 2) => GameDataPizza.BBQ1Ingrediant2,
+        (1, 3) => GameDataPizza.BBQ1Ingrediant3,
+        (1, _) => GameDataPizza.BBQ1Ingrediant4,
+        (_, 1) => GameDataPizza.BBQ2Ingrediant1,
+        (_, 2) => GameDataPizza.BBQ2Ingrediant2,
+        (_, 3) => GameDataPizza.BBQ2Ingrediant3,
+        _ => GameDataPizza.BBQ2Ingrediant4,
+    };
 
     /// <summary>The kinds each order wants on its skewers: 1 beef, 2 seafood.</summary>
     public static int[] Wanted(int flavor) => flavor == 2
