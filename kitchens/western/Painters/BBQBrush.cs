@@ -1,4 +1,3 @@
-using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 
@@ -72,32 +71,10 @@ public class BBQBrush : Behaviour
     {
         timePassed += Time.deltaTime;
         soundPlayTiem += Time.deltaTime;
-        // a press on the heads-up display (pause, its panel) is no press on the tool
-        if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject())
-        {
-            var hit = TouchPick.HitUnderTouch();
-            if (hit != null && hit!.gameObject.name.Contains(PickWord, StringComparison.Ordinal))
-            {
-                isMouseDown = true;
-                whowasclicked = hit.gameObject.name;
-            }
-        }
-        if (whowasclicked != gameObject.name) return;
-
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
+        if (!PainterKit.TrackPress(this, PickWord, ref isMouseDown, ref whowasclicked, ref lastMousePosition)) return;
         if (!isMouseDown) return;
 
-        var p = TouchPick.WorldPoint();
-        if (lastMousePosition != Vector3.Zero)
-        {
-            var held = GameObject.Find(whowasclicked!);
-            if (held != null) held!.transform.position += p - lastMousePosition;
-        }
-        lastMousePosition = p;
+        var p = PainterKit.FollowFinger(whowasclicked!, ref lastMousePosition);
         if (isCollided) CreateSpot(new Vector3(p.X, p.Y, SpotDepth));
     }
 

@@ -1,3 +1,4 @@
+using Quorvane.Foundation.DragDrop;
 using System.Collections;
 using Quorvane.Foundation.Sound;
 
@@ -78,4 +79,42 @@ internal static class PainterKit
 
     /// <summary>Distance in the plane between two points.</summary>
     public static float PlaneDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+
+    /// <summary>
+    /// The press the dragged painters share: a press (not on the heads-up display) on a collider
+    /// whose name has <paramref name="word"/> in it picks that object, a release lets go. True when
+    /// the object last picked is <paramref name="tool"/> itself.
+    /// </summary>
+    public static bool TrackPress(Behaviour tool, string word, ref bool isMouseDown, ref string? whowasclicked, ref Vector3 lastMousePosition)
+    {
+        if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject())
+        {
+            var hit = TouchPick.HitUnderTouch();
+            if (hit != null && hit!.gameObject.name.Contains(word, StringComparison.Ordinal))
+            {
+                isMouseDown = true;
+                whowasclicked = hit.gameObject.name;
+            }
+        }
+        if (whowasclicked != tool.gameObject.name) return false;
+        if (Input.GetMouseButtonUp(0) && isMouseDown)
+        {
+            isMouseDown = false;
+            lastMousePosition = Vector3.Zero;
+        }
+        return true;
+    }
+
+    /// <summary>Moves the held object by the finger's step since the last frame; the finger's world point.</summary>
+    public static Vector3 FollowFinger(string held, ref Vector3 lastMousePosition)
+    {
+        var p = TouchPick.WorldPoint();
+        if (lastMousePosition != Vector3.Zero)
+        {
+            var go = GameObject.Find(held);
+            if (go != null) go!.transform.position += p - lastMousePosition;
+        }
+        lastMousePosition = p;
+        return p;
+    }
 }

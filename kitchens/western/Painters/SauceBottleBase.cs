@@ -1,4 +1,3 @@
-using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Messaging;
 
 namespace Quorvane.Kitchens.Western.Painters;
@@ -60,23 +59,7 @@ public abstract class SauceBottleBase : Behaviour
     {
         timePassed += Time.deltaTime;
         soundPlayTiem += Time.deltaTime;
-        // a press on the heads-up display (pause, its panel) is no press on the tool
-        if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject())
-        {
-            var hit = TouchPick.HitUnderTouch();
-            if (hit != null && hit!.gameObject.name.Contains(PickWord, StringComparison.Ordinal))
-            {
-                isMouseDown = true;
-                whowasclicked = hit.gameObject.name;
-            }
-        }
-        if (whowasclicked != gameObject.name) return;
-
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
+        if (!PainterKit.TrackPress(this, PickWord, ref isMouseDown, ref whowasclicked, ref lastMousePosition)) return;
         var sr = GetComponent<SpriteRenderer>();
         if (!isMouseDown)
         {
@@ -84,13 +67,7 @@ public abstract class SauceBottleBase : Behaviour
             return;
         }
 
-        var p = TouchPick.WorldPoint();
-        if (lastMousePosition != Vector3.Zero)
-        {
-            var held = GameObject.Find(whowasclicked!);
-            if (held != null) held!.transform.position += p - lastMousePosition;
-        }
-        lastMousePosition = p;
+        var p = PainterKit.FollowFinger(whowasclicked!, ref lastMousePosition);
         if (sr != null && DraggingBottleSprite is not null) sr!.sprite = DraggingBottleSprite;
 
         if (TargetPoint == null || SauseBottlePoint == null)
