@@ -20,7 +20,7 @@ public class UI_Instruction : Behaviour
     public void Close_UI_Intruction()
     {
         ShellSound.Single(ClipButton);
-        MenuCanvas.Set(UI_Menu, true);
-        MenuCanvas.Set(gameObject, false);
+        UiPanel.Show(UI_Menu, true);
+        UiPanel.Show(gameObject, false);
     }
 }

@@ -1,3 +1,4 @@
+using Quorvane.Shell.Common;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 
@@ -14,7 +15,7 @@ public class UI_Menu : Behaviour
 
     public void UI_Menu_Init()
     {
-        MenuCanvas.Set(gameObject, true);
+        UiPanel.Show(gameObject, true);
         UI_Menu2.SetPicture(BeefBurger, GameDataBurger.GetBeefBurgerPlayed() == "y" ? SpriteBeefBurgerLock : SpriteBeefBurger);
         UI_Menu2.SetPicture(SteakBurger, GameDataBurger.GetSteakBurgerPlayed() == "y" ? SpriteSteakBurgerLock : SpriteSteakBurger);
     }

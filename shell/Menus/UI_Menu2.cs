@@ -16,7 +16,7 @@ public class UI_Menu2 : Behaviour
 
     public void UI_Menu_Init()
     {
-        MenuCanvas.Set(gameObject, true);
+        UiPanel.Show(gameObject, true);
         SetPicture(BeefSandwich, GameDataPizza.GetBeefSandwichPlayed() == "y" ? SpriteBeefSandwichLock : SpriteBeefSandwich);
         SetPicture(SteakSandwich, GameDataPizza.GetSteakSandwichPlayed() == "y" ? SpriteSteakSandwichLock : SpriteSteakSandwich);
     }
@@ -33,7 +33,7 @@ public class UI_Menu2 : Behaviour
         ShellSound.Single(ClipButton);
         int flavour = index == 1 ? 1 : 2;
         GameDataPizza.FlavorID = flavour;
-        MenuCanvas.Set(gameObject, false);
-        MenuCanvas.Set(flavour == 1 ? Sandwich1 : Sandwich2, true);
+        UiPanel.Show(gameObject, false);
+        UiPanel.Show(flavour == 1 ? Sandwich1 : Sandwich2, true);
     }
 }

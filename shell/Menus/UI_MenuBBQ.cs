@@ -12,14 +12,14 @@ public class UI_MenuBBQ : Behaviour
 
     protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "UI_Menu_Init");
 
-    public void UI_Menu_Init() => MenuCanvas.Set(gameObject, true);
+    public void UI_Menu_Init() => UiPanel.Show(gameObject, true);
 
     public void ChooseRestaurant(int index)
     {
         if (index is < 1 or > 2) return;
         GameDataPizza.FlavorID = index;
-        MenuCanvas.Set(gameObject, false);
-        MenuCanvas.Set(index == 1 ? UI_BBQBeef : UI_BBQSeafood, true);
+        UiPanel.Show(gameObject, false);
+        UiPanel.Show(index == 1 ? UI_BBQBeef : UI_BBQSeafood, true);
         ShellSound.Single2(index == 1 ? ClipBeefBBQ : ClipSeaFoodBBQ);
     }
 }

@@ -12,7 +12,7 @@ public class UI_MenuPizza : Behaviour
 
     protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "UI_Menu_Init");
 
-    public void UI_Menu_Init() => MenuCanvas.Set(gameObject, true);
+    public void UI_Menu_Init() => UiPanel.Show(gameObject, true);
 
     public void ChooseRestaurant(int index)
     {
@@ -25,8 +25,8 @@ public class UI_MenuPizza : Behaviour
         };
         if (index is < 1 or > 3) return;
         GameDataPizza.FlavorID = index;
-        MenuCanvas.Set(gameObject, false);
-        MenuCanvas.Set(panel, true);
+        UiPanel.Show(gameObject, false);
+        UiPanel.Show(panel, true);
         ShellSound.Single(clip);
     }
 }
