@@ -102,7 +102,7 @@ internal static partial class DrawnArt
         Ink.Box(c, new SKRect(r.MidX - rad * 0.2f, r.MidY - rad * 0.72f, r.MidX + rad * 0.2f, r.MidY + rad * 0.72f), rad * 0.2f, SKColors.White, -1, false, Ink.Hex("#C9CED6"));
         c.Restore();
         using var flame = Ink.Fill(on ? Sunflower : Ink.Hex("#D7DCE3"));
-        var path = new SKPath();
+        using var path = new SKPathBuilder();
         float fx = r.MidX, fy = r.MidY - rad * 0.05f, s = rad * 0.3f;
         path.MoveTo(fx, fy - s);
         path.QuadTo(fx + s * 0.8f, fy, fx, fy + s * 0.6f);

@@ -39,7 +39,7 @@ internal static partial class DrawnArt
 
     static void DkDome(SKCanvas c, SKRect r, SKColor fill, bool sesame)
     {
-        using (var p = new SKPath())
+        using (var p = new SKPathBuilder())
         {
             p.MoveTo(X(r, 0.03f), Y(r, 0.92f));
             p.CubicTo(X(r, 0.03f), Y(r, 0.05f), X(r, 0.97f), Y(r, 0.05f), X(r, 0.97f), Y(r, 0.92f));
@@ -76,7 +76,7 @@ internal static partial class DrawnArt
 
     static void DkLettuceLeaf(SKCanvas c, SKRect r)
     {
-        using var p = new SKPath();
+        using var p = new SKPathBuilder();
         p.MoveTo(X(r, 0.01f), Y(r, 0.6f));
         for (int i = 0; i < 8; i++)
         {
@@ -107,7 +107,7 @@ internal static partial class DrawnArt
 
     static void DkCheeseSlice(SKCanvas c, SKRect r, SKColor fill, bool holes)
     {
-        using (var p = new SKPath())
+        using (var p = new SKPathBuilder())
         {
             p.MoveTo(X(r, 0.01f), Y(r, 0.1f));
             p.LineTo(X(r, 0.99f), Y(r, 0.1f));
@@ -127,7 +127,7 @@ internal static partial class DrawnArt
     static void DkDrizzle(SKCanvas c, SKRect r, SKColor sauce)
     {
         using var line = Ink.Stroke(sauce, r.Height * 0.3f);
-        using var p = new SKPath();
+        using var p = new SKPathBuilder();
         p.MoveTo(X(r, 0.04f), Y(r, 0.5f));
         for (int i = 0; i < 6; i++)
         {

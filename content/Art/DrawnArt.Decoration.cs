@@ -68,7 +68,7 @@ internal static partial class DrawnArt
     /// <summary>A squeeze bottle standing up, nozzle at the top.</summary>
     static void DecoSqueezeBottle(SKCanvas c, SKRect r, SKColor body, SKColor label)
     {
-        using (var tip = new SKPath())
+        using (var tip = new SKPathBuilder())
         {
             tip.MoveTo(X(r, 0.44f), Y(r, 0.16f));
             tip.LineTo(X(r, 0.47f), Y(r, 0.01f));
@@ -103,7 +103,7 @@ internal static partial class DrawnArt
     static void DecoZigzag(SKCanvas c, SKRect r, SKColor colour)
     {
         using var line = Ink.Stroke(colour, r.Height * 0.14f);
-        using var path = new SKPath();
+        using var path = new SKPathBuilder();
         path.MoveTo(X(r, 0.06f), Y(r, 0.5f));
         for (int i = 1; i <= 8; i++) path.LineTo(X(r, 0.06f + i * 0.11f), Y(r, i % 2 == 1 ? 0.2f : 0.8f));
         c.DrawPath(path, line);
@@ -114,7 +114,7 @@ internal static partial class DrawnArt
     {
         Ink.Box(c, Sub(r, 0.36f, 0.0f, 0.64f, 0.62f), r.Width * 0.14f, WoodLight, -1, true, WoodDark);
         Ink.Box(c, Sub(r, 0.22f, 0.58f, 0.78f, 0.7f), r.Width * 0.06f, Steel);
-        using var bristles = new SKPath();
+        using var bristles = new SKPathBuilder();
         bristles.MoveTo(X(r, 0.2f), Y(r, 0.68f));
         bristles.LineTo(X(r, 0.8f), Y(r, 0.68f));
         bristles.LineTo(X(r, 0.9f), Y(r, 1f));

@@ -72,7 +72,7 @@ public static class GrillScenes
         HudTemplates.PlaceKitchenFrame(null, KitchenScenes.RoastBBQ);
     }
 
-    static GameObject Brush(GameObject tips, GameObject done)
+    static GameObject Brush(GameObject? tips, GameObject? done)
     {
         var go = SceneKit.Picture(BrushName, "deco_bbq_brush", BrushHome, 2.8f, order: 25).gameObject;
         go.tag = GrillTemplates.PieceTag;
@@ -91,7 +91,7 @@ public static class GrillScenes
         return go;
     }
 
-    static GameObject Shaker<T>(string name, string art, Vector3 home, GameObject tips) where T : BBQBottle, new()
+    static GameObject Shaker<T>(string name, string art, Vector3 home, GameObject? tips) where T : BBQBottle, new()
     {
         var go = SceneKit.Picture(name, art, home, 1.9f, order: 26).gameObject;
         go.tag = GrillTemplates.PieceTag;
