@@ -118,8 +118,6 @@ public sealed class HostBridge : IEngineSystem
 
     void OnAdClosed() => AdShown = false;
 
-    void SyncAdCard(float unscaledDt) => AdCard?.Sync(AdShown, unscaledDt);
-
     /// <summary>The video on screen, if any.</summary>
     public RewardedVideo? CurrentVideo => Presenter.Showing;
 
@@ -345,7 +343,7 @@ public sealed class HostBridge : IEngineSystem
     {
         try { Presenter.Tick(unscaledDt); }
         catch (Exception ex) { Log.Exception(ex, "the video presenter"); }
-        try { SyncAdCard(unscaledDt); }
+        try { AdCard?.Sync(AdShown, unscaledDt); }
         catch (Exception ex) { Log.Exception(ex, "the ad card"); }
     }
 }
