@@ -125,6 +125,17 @@ internal static partial class DrawnArt
         CookLineArt(more);
         GrillArt(more);
         DecoratingArt(more);
+        StageKitchenArt(more);
+        HotPotArt(more);
+        RoastDuckArt(more);
+        IqRoomArt(more);
+        IqTestsArt(more);
+        DodgeArt(more);
+        BasketballArt(more);
+        HarvestArt(more);
+        CardMatchArt(more);
+        FruitSortArt(more);
+        BurgerArt(more);
         foreach (var r in more) yield return r;
     }
 
@@ -144,6 +155,17 @@ internal static partial class DrawnArt
     static partial void CookLineArt(List<ArtRecipe> list);
     static partial void GrillArt(List<ArtRecipe> list);
     static partial void DecoratingArt(List<ArtRecipe> list);
+    static partial void StageKitchenArt(List<ArtRecipe> list);
+    static partial void HotPotArt(List<ArtRecipe> list);
+    static partial void RoastDuckArt(List<ArtRecipe> list);
+    static partial void IqRoomArt(List<ArtRecipe> list);
+    static partial void IqTestsArt(List<ArtRecipe> list);
+    static partial void DodgeArt(List<ArtRecipe> list);
+    static partial void BasketballArt(List<ArtRecipe> list);
+    static partial void HarvestArt(List<ArtRecipe> list);
+    static partial void CardMatchArt(List<ArtRecipe> list);
+    static partial void FruitSortArt(List<ArtRecipe> list);
+    static partial void BurgerArt(List<ArtRecipe> list);
 
     // ---- furniture and tools ----
 

@@ -485,6 +485,17 @@ internal static partial class SoundRecipes
         CookLineSounds();
         GrillSounds();
         DecoratingSounds();
+        StageKitchenSounds();
+        HotPotSounds();
+        RoastDuckSounds();
+        IqRoomSounds();
+        IqTestsSounds();
+        DodgeSounds();
+        BasketballSounds();
+        HarvestSounds();
+        CardMatchSounds();
+        FruitSortSounds();
+        BurgerSounds();
     }
 
     static partial void HudSounds();
@@ -499,6 +510,17 @@ internal static partial class SoundRecipes
     static partial void CookLineSounds();
     static partial void GrillSounds();
     static partial void DecoratingSounds();
+    static partial void StageKitchenSounds();
+    static partial void HotPotSounds();
+    static partial void RoastDuckSounds();
+    static partial void IqRoomSounds();
+    static partial void IqTestsSounds();
+    static partial void DodgeSounds();
+    static partial void BasketballSounds();
+    static partial void HarvestSounds();
+    static partial void CardMatchSounds();
+    static partial void FruitSortSounds();
+    static partial void BurgerSounds();
 
     /// <summary>A buffer cut or padded to a length, for recipes whose parts are timed by a seed.</summary>
     static float[] Fit(Synth s, double seconds)

@@ -18,6 +18,8 @@ public class UI_Heart : Behaviour
     public GameObject? Heart1Content;
     public GameObject? Heart2Content;
     public GameObject? Heart3Content;
+    /// <summary>Where the scores come from; the Western holder unless the scene says otherwise.</summary>
+    public IHeartScores Scores = PizzaHeartScores.Instance;
 
     protected override void Awake()
     {
@@ -29,10 +31,10 @@ public class UI_Heart : Behaviour
 
     protected override void Start()
     {
-        if (GameDataPizza.AppName != "Pizza") return;
-        SetFill(Heart1Content, GameDataPizza.PizzaStep1Score / GameDataPizza.TotalScore);
-        SetFill(Heart2Content, GameDataPizza.PizzaStep2Score / GameDataPizza.TotalScore);
-        SetFill(Heart3Content, GameDataPizza.PizzaStep3Score / GameDataPizza.TotalScore);
+        if (!Scores.ShowOnStart) return;
+        SetFill(Heart1Content, Scores.ScoreOf(1) / Scores.Total);
+        SetFill(Heart2Content, Scores.ScoreOf(2) / Scores.Total);
+        SetFill(Heart3Content, Scores.ScoreOf(3) / Scores.Total);
     }
 
     static Image? ImageOf(GameObject? heart) => heart == null ? null : heart!.GetComponent<Image>();
@@ -51,14 +53,9 @@ public class UI_Heart : Behaviour
 
     public IEnumerator UpdateHeart()
     {
-        GameObject? heart;
-        int score;
-        switch (GameDataPizza.PizzaHeartStep)
-        {
-            case 1: heart = Heart1Content; score = GameDataPizza.PizzaStep1Score; break;
-            case 2: heart = Heart2Content; score = GameDataPizza.PizzaStep2Score; break;
-            default: heart = Heart3Content; score = GameDataPizza.PizzaStep3Score; break;
-        }
+        int step = Scores.HeartStep;
+        var heart = step switch { 1 => Heart1Content, 2 => Heart2Content, _ => Heart3Content };
+        int score = Scores.ScoreOf(step);
 
         var popup = Templates.Instantiate(PopupTemplate, PopupAt, Quaternion.Identity);
         var addScore = popup == null ? null : popup!.GetComponent<AddScore2>();
@@ -67,12 +64,12 @@ public class UI_Heart : Behaviour
         var img = ImageOf(heart);
         if (img == null)
         {
-            Log.Warning($"UI_Heart: heart {GameDataPizza.PizzaHeartStep} has no image to fill");
+            Log.Warning($"UI_Heart: heart {step} has no image to fill");
             yield break;
         }
         // climbs by repeated float addition and stops at the last sum not above the target
         float f = img!.fillAmount;
-        float target = score / GameDataPizza.TotalScore;
+        float target = score / Scores.Total;
         while (f <= target)
         {
             yield return new WaitForSeconds(StepWait);
