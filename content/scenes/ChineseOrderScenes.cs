@@ -3,6 +3,7 @@ using Quorvane.Content.Sound;
 using Quorvane.Foundation.State;
 using Quorvane.Shell.Customers;
 using Quorvane.Shell.Menus;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -25,9 +26,9 @@ public static class ChineseOrderScenes
     public static readonly Order[] BaoZiOrders = { new("bacon", "onion"), new("cut-of-meat", "carrot"), new("cut-of-meat", "ear-of-corn") };
     public static readonly Order[] SpringRollOrders = { new("bacon", "onion"), new("shrimp", "leafy-green"), new("cut-of-meat", "mushroom") };
 
-    [Scene("OrderBaoZi")] static void OrderBaoZi() => Build<UI_BaoZiMenu>("UI_BaoZiMenu", "BaoZi", "Steamed Buns", "menu_baozi", BaoZiOrders);
-    [Scene("OrderJiaoZi")] static void OrderJiaoZi() => Build<UI_JiaoZiMenu>("UI_JiaoZiMenu", "JiaoZi", "Dumplings", "dumpling", BaoZiOrders);
-    [Scene("OrderSpringRoll")] static void OrderSpringRoll() => Build<UI_SpringRollMenu>("UI_SpringRollMenu", "SpringRoll", "Spring Rolls", "stuffed-flatbread", SpringRollOrders);
+    [Scene(RestaurantRoads.BaoZi.Order)] static void OrderBaoZi() => Build<UI_BaoZiMenu>("UI_BaoZiMenu", "BaoZi", "Steamed Buns", "menu_baozi", BaoZiOrders);
+    [Scene(RestaurantRoads.JiaoZi.Order)] static void OrderJiaoZi() => Build<UI_JiaoZiMenu>("UI_JiaoZiMenu", "JiaoZi", "Dumplings", "dumpling", BaoZiOrders);
+    [Scene(RestaurantRoads.SpringRoll.Order)] static void OrderSpringRoll() => Build<UI_SpringRollMenu>("UI_SpringRollMenu", "SpringRoll", "Spring Rolls", "stuffed-flatbread", SpringRollOrders);
 
     static readonly Vector2 Middle = new(0.5f, 0.5f);
 

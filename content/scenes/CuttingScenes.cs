@@ -1,6 +1,7 @@
 using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
 using Quorvane.Kitchens.Western.Cutting;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -28,7 +29,7 @@ public static class CuttingScenes
         new[] { null, CuttingTemplates.PrawnStep, "GreenPepper", "Onion" },
     };
 
-    [Scene(KitchenScenes.CutPizza)]
+    [Scene(RestaurantRoads.Pizza.Cut)]
     static void CutPizza()
     {
         Kitchen();
@@ -38,10 +39,10 @@ public static class CuttingScenes
         (manager.Flavor3GOS, manager.Flavor3Knife) = Steps(PizzaFoods[2]);
         Finish(manager);
         HudTemplates.Place("UI_Coins");
-        HudTemplates.PlaceKitchenFrame(null, KitchenScenes.CutPizza);
+        HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Pizza.Cut);
     }
 
-    [Scene(KitchenScenes.CutBBQ)]
+    [Scene(RestaurantRoads.BBQ.Cut)]
     static void CutBBQ()
     {
         Kitchen();
@@ -52,7 +53,7 @@ public static class CuttingScenes
         Finish(manager);
         go.AddComponent<BBQCutPlaySound>().ClipCutTheFoodToPieces = SoundCatalog.Voice("cut the food to pieces");
         HudTemplates.Place("UI_Coins");
-        HudTemplates.PlaceKitchenFrame(null, KitchenScenes.CutBBQ);
+        HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.BBQ.Cut);
     }
 
     static void Kitchen()

@@ -7,6 +7,7 @@ using Quorvane.Kitchens.Western.Painters;
 using Quorvane.Foundation.Preferences;
 using Quorvane.Shell.Customers;
 using Quorvane.Shell.Payout;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -17,7 +18,7 @@ namespace Quorvane.Content;
 /// </summary>
 public static class DecoratingScenes
 {
-    public const string Sandwich = "KitchenDecorateSandwich", Burger = "KitchenDecorateBurger", EatBurger = "EatBurger";
+    public const string Burger = "KitchenDecorateBurger", EatBurger = "EatBurger";
 
     /// <summary>Where the food is stacked, and the mark of each layer above it (index = step, from 1).</summary>
     public static readonly Vector3 AssemblyAt = new(-3.2f, -2.2f, -1f);
@@ -48,7 +49,7 @@ public static class DecoratingScenes
         _ => Array.Empty<(string, string, int)>(),
     };
 
-    [Scene(Sandwich)]
+    [Scene(RestaurantRoads.Sandwich.Decorate)]
     static void SandwichBoard()
     {
         int flavor = GameDataPizza.FlavorID;
@@ -115,7 +116,7 @@ public static class DecoratingScenes
         Hints(board, hintFrom, targets);
         HudTemplates.Place("UI_Heart");
         HudTemplates.Place("UI_Stars");
-        HudTemplates.PlaceKitchenFrame(null, Sandwich);
+        HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Sandwich.Decorate);
     }
 
     static GameObject SandwichPiece((string Name, string Art, int Choise) c, int step, Transform group, Vector3 at, GameObject target, GameObject assembly)

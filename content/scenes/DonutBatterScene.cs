@@ -1,6 +1,7 @@
 using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
 using Quorvane.Kitchens.Western.Donut;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -13,7 +14,7 @@ public static class DonutBatterScene
 {
     public const string BowlName = "LargeBowl";
 
-    [Scene(KitchenScenes.Donut1)]
+    [Scene(RestaurantRoads.Donut.Batter)]
     static void Build()
     {
         SceneKit.MainCamera(Palette.Cream);
@@ -41,7 +42,7 @@ public static class DonutBatterScene
         Layer(bowl, "BowlFront", "mixing_bowl_front", DonutBatterTemplates.BowlFrontOrder).enabled = true;
 
         new GameObject("BatterHints").AddComponent<BatterHints>();
-        HudTemplates.PlaceKitchenFrame(null, KitchenScenes.Donut1);
+        HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Donut.Batter);
     }
 
     /// <summary>The bowl: its inside drawn on itself, its outline as the drop target of every tool.</summary>

@@ -7,6 +7,7 @@ using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Western.Donut;
 using Quorvane.Kitchens.Western.Painters;
 using Quorvane.Kitchens.Western.Sprinkle;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -27,7 +28,7 @@ public static class DonutDecorationScene
     public const string PinkBottle = "GlazeBottlePink", ChocoBottle = "GlazeBottleChoco";
     public static readonly string[] CandyBottles = { "CandyBottomRainbow", "CandyBottomPink", "CandyBottomBlue" };
 
-    [Scene(KitchenScenes.Donut3)]
+    [Scene(RestaurantRoads.Donut.Decorate)]
     static void Decoration()
     {
         SceneKit.MainCamera(Palette.Cream);
@@ -48,7 +49,7 @@ public static class DonutDecorationScene
         var rack = Rack(next);
 
         HudTemplates.Place("UI_Heart");
-        HudTemplates.PlaceKitchenFrame(KitchenScenes.DonutRestaurant, KitchenScenes.Donut3);
+        HudTemplates.PlaceKitchenFrame(RestaurantRoads.Donut.Eat, RestaurantRoads.Donut.Decorate);
 
         var manager = GameObject.Create("DonutDecorationManager", new Vector3(DonutAt.X, DonutAt.Y + 1f, -5f)).AddComponent<DonutDecorationManager>();
         manager.Rack = rack;

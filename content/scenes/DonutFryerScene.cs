@@ -1,6 +1,7 @@
 using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
 using Quorvane.Kitchens.Western.Donut;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -18,7 +19,7 @@ public static class DonutFryerScene
     /// <summary>Where the frying bar sits, clear of the hearts on the left.</summary>
     static readonly Vector2 BarAt = new(130, -100), BarSize = new(560, 50);
 
-    [Scene(KitchenScenes.Donut2)]
+    [Scene(RestaurantRoads.Donut.Fry)]
     static void Build()
     {
         SceneKit.MainCamera(Color.FromHex(Palette.CreamHex));
@@ -27,7 +28,7 @@ public static class DonutFryerScene
         // hints listen from their start: they come before the pieces
         HintTemplates.Place();
         HudTemplates.Place("UI_Heart");
-        HudTemplates.PlaceKitchenFrame(null, KitchenScenes.Donut2);
+        HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Donut.Fry);
 
         var (tray, needle) = Shaping();
         var (fryer, button) = Frying();

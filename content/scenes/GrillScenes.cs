@@ -3,6 +3,7 @@ using Quorvane.Content.Sound;
 using Quorvane.Kitchens.Western.Grill;
 using Quorvane.Kitchens.Western.Painters;
 using Quorvane.Kitchens.Western.Shakers;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -24,7 +25,7 @@ public static class GrillScenes
     /// <summary>Where a shaker stands to pour, from the stick's middle: tipped, its mouth comes over the meat.</summary>
     public static readonly Vector3 PourFromStick = new(-0.9f, 1.3f, -6f);
 
-    [Scene(KitchenScenes.RoastBBQ)]
+    [Scene(RestaurantRoads.BBQ.Roast)]
     static void RoastBBQ()
     {
         SceneKit.MainCamera(Palette.Cream);
@@ -69,7 +70,7 @@ public static class GrillScenes
         hint.SaltBottle = salt;
 
         HudTemplates.Place("UI_Heart");
-        HudTemplates.PlaceKitchenFrame(null, KitchenScenes.RoastBBQ);
+        HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.BBQ.Roast);
     }
 
     static GameObject Brush(GameObject? tips, GameObject? done)

@@ -1,6 +1,7 @@
 using Quorvane.Content.Art;
 using Quorvane.Foundation.Database;
 using Quorvane.Shell.Startup;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -11,15 +12,15 @@ namespace Quorvane.Content;
 /// </summary>
 public static class LoadingScenes
 {
-    [Scene("LoadingToOrderPizza")] public static void Pizza() => Build(StreetScenes.Western[0], "pizza", null);
-    [Scene("LoadingToOrderBBQ")] public static void BBQ() => Build(StreetScenes.Western[1], "oden", null);
-    [Scene("LoadingToDonut")] public static void Donut() => Build(StreetScenes.Western[2], "doughnut", null);
-    [Scene("LoadingToOrderSandwich")] public static void Sandwich() => Build(StreetScenes.Western[3], "sandwich", null);
-    [Scene("LoadingToHotPot")] public static void HotPot() => Build(StreetScenes.Chinese[0].Shop, "pot-of-food", typeof(DataBaseHotPot));
-    [Scene("LoadingToBaoZi")] public static void BaoZi() => Build(StreetScenes.Chinese[1].Shop, "dumpling", typeof(DataBaseBaoZi));
-    [Scene("LoadingToJiaoZi")] public static void JiaoZi() => Build(StreetScenes.Chinese[2].Shop, "dumpling", typeof(DataBaseJiaoZi));
-    [Scene("LoadingToSpringRoll")] public static void SpringRoll() => Build(StreetScenes.Chinese[3].Shop, "stuffed-flatbread", typeof(DataBaseSpringRoll));
-    [Scene("LoadingToKaoYa")] public static void KaoYa() => Build(StreetScenes.Chinese[4].Shop, "poultry-leg", typeof(DataBaseKaoYa));
+    [Scene(RestaurantRoads.Pizza.Loading)] public static void Pizza() => Build(StreetScenes.Western[0], "pizza", null);
+    [Scene(RestaurantRoads.BBQ.Loading)] public static void BBQ() => Build(StreetScenes.Western[1], "oden", null);
+    [Scene(RestaurantRoads.Donut.Loading)] public static void Donut() => Build(StreetScenes.Western[2], "doughnut", null);
+    [Scene(RestaurantRoads.Sandwich.Loading)] public static void Sandwich() => Build(StreetScenes.Western[3], "sandwich", null);
+    [Scene(RestaurantRoads.HotPot.Loading)] public static void HotPot() => Build(StreetScenes.Chinese[0].Shop, "pot-of-food", typeof(DataBaseHotPot));
+    [Scene(RestaurantRoads.BaoZi.Loading)] public static void BaoZi() => Build(StreetScenes.Chinese[1].Shop, "dumpling", typeof(DataBaseBaoZi));
+    [Scene(RestaurantRoads.JiaoZi.Loading)] public static void JiaoZi() => Build(StreetScenes.Chinese[2].Shop, "dumpling", typeof(DataBaseJiaoZi));
+    [Scene(RestaurantRoads.SpringRoll.Loading)] public static void SpringRoll() => Build(StreetScenes.Chinese[3].Shop, "stuffed-flatbread", typeof(DataBaseSpringRoll));
+    [Scene(RestaurantRoads.KaoYa.Loading)] public static void KaoYa() => Build(StreetScenes.Chinese[4].Shop, "poultry-leg", typeof(DataBaseKaoYa));
 
     static void Build(StreetScenes.Restaurant restaurant, string dish, Type? seeder)
     {

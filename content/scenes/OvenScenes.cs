@@ -2,6 +2,7 @@ using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
 using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Western.Oven;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -14,14 +15,14 @@ public static class OvenScenes
 {
     public const string IngredientTag = "Ingrediant";
 
-    [Scene(KitchenScenes.StovePizza)]
+    [Scene(RestaurantRoads.Pizza.Stove)]
     static void StovePizza()
     {
         SceneKit.MainCamera(Color.FromHex(Palette.CreamHex));
         SceneKit.Sound();
         SceneKit.Picture("Kitchen", "kitchen_background", new Vector3(0, 0, 10), 10f, order: -30);
         HudTemplates.Place("UI_Heart");
-        HudTemplates.PlaceKitchenFrame(null, KitchenScenes.StovePizza);
+        HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Pizza.Stove);
         new GameObject("OvenHud").AddComponent<OvenHud>();
 
         SceneKit.Picture("PizzaTray", "board", new Vector3(OvenLayout.PizzaOutside + new Vector2(0, -0.35f), 2), 2.3f, order: 2);

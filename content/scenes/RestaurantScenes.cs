@@ -7,6 +7,7 @@ using Quorvane.Kitchens.Western.Pizza;
 using Quorvane.Shell.Customers;
 using Quorvane.Shell.Menus;
 using Quorvane.Shell.Payout;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -21,18 +22,14 @@ public static class RestaurantScenes
     /// <summary>The row the payout's coins fall from: its middle, the gap between coins and its height.</summary>
     public const float CoinRowX = 0f, CoinGap = 1.3f, CoinDropY = 1.5f;
 
-    /// <summary>First kitchen of each flavour, by restaurant.</summary>
-    public static readonly string[] PizzaKitchens = { KitchenScenes.CutPizza, KitchenScenes.CutPizza, KitchenScenes.CutPizza };
-    public const string BBQKitchen = KitchenScenes.CutBBQ, DonutKitchen = KitchenScenes.Donut1, SandwichKitchen = KitchenScenes.CutSandwich;
+    [Scene(RestaurantRoads.Pizza.Order)] static void OrderPizza() { Room(1, "pizza"); PizzaMenu(); }
+    [Scene(RestaurantRoads.BBQ.Order)] static void OrderBBQ() { Room(2, "oden"); BBQMenu(); }
+    [Scene(RestaurantRoads.Donut.Order)] static void OrderDonut() { Room(3, "doughnut"); OneDishMenu("UI_MenuDonut", "doughnut", RestaurantRoads.Donut.Batter); }
+    [Scene(RestaurantRoads.Sandwich.Order)] static void OrderSandwich() { Room(4, "sandwich"); SandwichMenu(); }
 
-    [Scene("OrderPizza")] static void OrderPizza() { Room(1, "pizza"); PizzaMenu(); }
-    [Scene("OrderBBQ")] static void OrderBBQ() { Room(2, "oden"); BBQMenu(); }
-    [Scene("OrderDonut")] static void OrderDonut() { Room(3, "doughnut"); OneDishMenu("UI_MenuDonut", "doughnut", DonutKitchen); }
-    [Scene("OrderSandwich")] static void OrderSandwich() { Room(4, "sandwich"); SandwichMenu(); }
-
-    [Scene(KitchenScenes.EatPizza)] static void EatPizza() => Eat(1, "pizza", 2);
+    [Scene(RestaurantRoads.Pizza.Eat)] static void EatPizza() => Eat(1, "pizza", 2);
     /// <summary>The BBQ restaurant serves the two grilled sticks, each dressed with the pieces its skewer caught.</summary>
-    [Scene(KitchenScenes.EatBBQ)]
+    [Scene(RestaurantRoads.BBQ.Eat)]
     static void EatBBQ()
     {
         Eat(2, "oden", 2);
@@ -42,7 +39,7 @@ public static class RestaurantScenes
     /// The donut restaurant feeds the customer the donut decorated in the kitchen, carried in with
     /// its glaze and candy; opened without one, a plain donut piece is served instead.
     /// </summary>
-    [Scene(KitchenScenes.DonutRestaurant)]
+    [Scene(RestaurantRoads.Donut.Eat)]
     static void EatDonut()
     {
         var carried = GameObject.Find(CarriedDonutName);
@@ -53,7 +50,7 @@ public static class RestaurantScenes
     }
 
     /// <summary>The sandwich restaurant feeds the customer the sandwich stacked on the decorating board.</summary>
-    [Scene(KitchenScenes.EatSandwich)]
+    [Scene(RestaurantRoads.Sandwich.Eat)]
     static void EatSandwich()
     {
         Eat(4, "sandwich", 1);
@@ -128,9 +125,9 @@ public static class RestaurantScenes
     {
         var c = HiddenCanvas("UI_MenuPizza", 10);
         var menu = c.gameObject.AddComponent<UI_MenuPizza>();
-        menu.UI_PizzaBeef = Instruction("UI_PizzaBeef", "pizza", "Beef Pizza", 1, PizzaKitchens[0], c.gameObject).gameObject;
-        menu.UI_PizzaSausage = Instruction("UI_PizzaSausage", "pizza", "Sausage Pizza", 2, PizzaKitchens[1], c.gameObject).gameObject;
-        menu.UI_PizzaSeafood = Instruction("UI_PizzaSeafood", "pizza", "Seafood Pizza", 3, PizzaKitchens[2], c.gameObject).gameObject;
+        menu.UI_PizzaBeef = Instruction("UI_PizzaBeef", "pizza", "Beef Pizza", 1, RestaurantRoads.Pizza.Cut, c.gameObject).gameObject;
+        menu.UI_PizzaSausage = Instruction("UI_PizzaSausage", "pizza", "Sausage Pizza", 2, RestaurantRoads.Pizza.Cut, c.gameObject).gameObject;
+        menu.UI_PizzaSeafood = Instruction("UI_PizzaSeafood", "pizza", "Seafood Pizza", 3, RestaurantRoads.Pizza.Cut, c.gameObject).gameObject;
         menu.ClipPizzaBeef = menu.ClipPizzaSausage = menu.ClipPizzaSeafood = SoundCatalog.Voice("pizza");
         MenuCard("Menu", "What would you like?", new[] { ("Beef", "cut_of_meat", "Beef", 1), ("Sausage", "hot_dog", "Sausage", 2), ("Seafood", "shrimp", "Seafood", 3) }, menu);
     }
@@ -139,8 +136,8 @@ public static class RestaurantScenes
     {
         var c = HiddenCanvas("UI_MenuBBQ", 10);
         var menu = c.gameObject.AddComponent<UI_MenuBBQ>();
-        menu.UI_BBQBeef = Instruction("UI_BBQBeef", "oden", "Beef Skewers", 1, BBQKitchen, c.gameObject).gameObject;
-        menu.UI_BBQSeafood = Instruction("UI_BBQSeafood", "oden", "Seafood Skewers", 2, BBQKitchen, c.gameObject).gameObject;
+        menu.UI_BBQBeef = Instruction("UI_BBQBeef", "oden", "Beef Skewers", 1, RestaurantRoads.BBQ.Cut, c.gameObject).gameObject;
+        menu.UI_BBQSeafood = Instruction("UI_BBQSeafood", "oden", "Seafood Skewers", 2, RestaurantRoads.BBQ.Cut, c.gameObject).gameObject;
         menu.ClipBeefBBQ = menu.ClipSeaFoodBBQ = SoundCatalog.Voice("bbq");
         MenuCard("Menu", "What would you like?", new[] { ("Beef", "cut_of_meat", "Beef", 1), ("Seafood", "shrimp", "Seafood", 2) }, menu);
     }
@@ -149,8 +146,8 @@ public static class RestaurantScenes
     {
         var c = HiddenCanvas("UI_Menu2", 10);
         var menu = c.gameObject.AddComponent<UI_Menu2>();
-        menu.Sandwich1 = Instruction("Sandwich1", "sandwich", "Beef Sandwich", 1, SandwichKitchen, c.gameObject).gameObject;
-        menu.Sandwich2 = Instruction("Sandwich2", "sandwich", "Steak Sandwich", 2, SandwichKitchen, c.gameObject).gameObject;
+        menu.Sandwich1 = Instruction("Sandwich1", "sandwich", "Beef Sandwich", 1, RestaurantRoads.Sandwich.Cut, c.gameObject).gameObject;
+        menu.Sandwich2 = Instruction("Sandwich2", "sandwich", "Steak Sandwich", 2, RestaurantRoads.Sandwich.Cut, c.gameObject).gameObject;
         menu.ClipButton = SoundCatalog.Effect("click");
         menu.SpriteBeefSandwich = menu.SpriteSteakSandwich = ArtCatalog.Get("sandwich", 256);
         menu.SpriteBeefSandwichLock = menu.SpriteSteakSandwichLock = ArtCatalog.Get("locked", 256);

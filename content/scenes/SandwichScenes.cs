@@ -2,6 +2,7 @@ using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
 using Quorvane.Foundation.DragDrop;
 using Quorvane.Kitchens.Western.CookLine;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -12,14 +13,11 @@ namespace Quorvane.Content;
 /// </summary>
 public static class SandwichScenes
 {
-    /// <summary>Where the cooked meat goes next.</summary>
-    public const string DecorateScene = "KitchenDecorateSandwich";
-
     /// <summary>Length and target flips of each flipping round (index = round, 1 to 3).</summary>
     public static readonly float[] RoundSeconds = { 0f, 5f, 5f, 5f };
     public static readonly float[] RoundFlips = { 0f, 6f, 6f, 6f };
 
-    [Scene(KitchenScenes.CutSandwich)]
+    [Scene(RestaurantRoads.Sandwich.Cut)]
     static void CutSandwich()
     {
         SceneKit.MainCamera(Palette.Cream);
@@ -32,10 +30,10 @@ public static class SandwichScenes
         CookManger.Create(Templates.Get("Tomato"));
         CookManger.Create(Templates.Get(SandwichTemplates.Knife));
         HudTemplates.Place("UI_Coins");
-        HudTemplates.PlaceKitchenFrame(null, KitchenScenes.CutSandwich);
+        HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Sandwich.Cut);
     }
 
-    [Scene(KitchenScenes.CookSandwich)]
+    [Scene(RestaurantRoads.Sandwich.Cook)]
     static void CookSandwich()
     {
         SceneKit.MainCamera(Palette.Cream);
@@ -63,13 +61,13 @@ public static class SandwichScenes
         button.ClipDi = SoundCatalog.Effect("click");
         button.ClipStar = SoundCatalog.Effect("star");
         button.Particle = Templates.Get(SandwichTemplates.Stars);
-        button.NextScene = DecorateScene;
+        button.NextScene = RestaurantRoads.Sandwich.Decorate;
         stoveGo.AddComponent<Stove>().StoveButton = switchGo;
 
         HudTemplates.Place("UI_Heart");
         HudTemplates.Place("UI_Coins");
         DonenessBar();
-        HudTemplates.PlaceKitchenFrame(null, KitchenScenes.CookSandwich);
+        HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Sandwich.Cook);
 
         var manager = new GameObject("CookManger").AddComponent<CookManger>();
         GameObject? T(string name) => Templates.Get(name);

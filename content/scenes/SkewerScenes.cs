@@ -2,6 +2,7 @@ using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
 using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Western.Skewer;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -15,7 +16,7 @@ public static class SkewerScenes
 {
     public const string CardName = "SkewerTipsCard", GotItButton = "GotItButton";
 
-    [Scene(KitchenScenes.AddBBQ)]
+    [Scene(RestaurantRoads.BBQ.Add)]
     static void AddBBQ()
     {
         SceneKit.MainCamera(Palette.Cream);
@@ -40,7 +41,7 @@ public static class SkewerScenes
         hint.TipHeight = SkewerTemplates.TipHeight;
 
         HudTemplates.Place("UI_Heart");
-        HudTemplates.PlaceKitchenFrame(null, KitchenScenes.AddBBQ);
+        HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.BBQ.Add);
         Card(GameDataPizza.FlavorID);
     }
 

@@ -1,8 +1,10 @@
+using Quorvane.Shell.Street;
+
 namespace Quorvane.Content;
 
 /// <summary>
-/// The names of the scenes on the road from the street into a restaurant: each shop's loading scene
-/// and the order scene it leads to. The order scenes are built with the restaurants.
+/// The street's shops: each shop's front, sign and place, and the first two scenes of its road
+/// (its loading scene and the order scene it leads to), read from <see cref="RestaurantRoads"/>.
 /// </summary>
 public static class StreetScenes
 {
@@ -16,10 +18,10 @@ public static class StreetScenes
     /// <summary>The four restaurants of the street's own tap table, in the order of their restaurant index (1 to 4).</summary>
     public static readonly IReadOnlyList<Restaurant> Western = new[]
     {
-        new Restaurant("Pizza", "LoadingToOrderPizza", "OrderPizza", "shop_front_pizza", "Pizza", -2.6f),
-        new Restaurant("BBQ", "LoadingToOrderBBQ", "OrderBBQ", "shop_front_bbq", "BBQ", -7.4f),
-        new Restaurant("Donut", "LoadingToDonut", "OrderDonut", "shop_front_donut", "Donuts", 7.3f),
-        new Restaurant("SanwichShop", "LoadingToOrderSandwich", "OrderSandwich", "shop_front_sandwich", "Sandwiches", 20f),
+        new Restaurant("Pizza", RestaurantRoads.Pizza.Loading, RestaurantRoads.Pizza.Order, "shop_front_pizza", "Pizza", -2.6f),
+        new Restaurant("BBQ", RestaurantRoads.BBQ.Loading, RestaurantRoads.BBQ.Order, "shop_front_bbq", "BBQ", -7.4f),
+        new Restaurant("Donut", RestaurantRoads.Donut.Loading, RestaurantRoads.Donut.Order, "shop_front_donut", "Donuts", 7.3f),
+        new Restaurant("SanwichShop", RestaurantRoads.Sandwich.Loading, RestaurantRoads.Sandwich.Order, "shop_front_sandwich", "Sandwiches", 20f),
     };
 
     /// <summary>
@@ -28,11 +30,11 @@ public static class StreetScenes
     /// </summary>
     public static readonly IReadOnlyList<(Restaurant Shop, int RestaurantIndex)> Chinese = new[]
     {
-        (new Restaurant("HotPotShop", "LoadingToHotPot", "OrderHotPot", "shop_front_hotpot", "Hot Pot", -16.6f), 2),
-        (new Restaurant("BaoZiShop", "LoadingToBaoZi", "OrderBaoZi", "shop_front_baozi", "Buns", -12f), 3),
-        (new Restaurant("JiaoZiShop", "LoadingToJiaoZi", "OrderJiaoZi", "shop_front_jiaozi", "Dumplings", 2.3f), 4),
-        (new Restaurant("SpringRollShop", "LoadingToSpringRoll", "OrderSpringRoll", "shop_front_springroll", "Spring Rolls", 11.6f), 5),
-        (new Restaurant("KaoYaShop", "LoadingToKaoYa", "OrderKaoYa", "shop_front_roastduck", "Roast Duck", -21.2f), 1),
+        (new Restaurant("HotPotShop", RestaurantRoads.HotPot.Loading, RestaurantRoads.HotPot.Order, "shop_front_hotpot", "Hot Pot", -16.6f), 2),
+        (new Restaurant("BaoZiShop", RestaurantRoads.BaoZi.Loading, RestaurantRoads.BaoZi.Order, "shop_front_baozi", "Buns", -12f), 3),
+        (new Restaurant("JiaoZiShop", RestaurantRoads.JiaoZi.Loading, RestaurantRoads.JiaoZi.Order, "shop_front_jiaozi", "Dumplings", 2.3f), 4),
+        (new Restaurant("SpringRollShop", RestaurantRoads.SpringRoll.Loading, RestaurantRoads.SpringRoll.Order, "shop_front_springroll", "Spring Rolls", 11.6f), 5),
+        (new Restaurant("KaoYaShop", RestaurantRoads.KaoYa.Loading, RestaurantRoads.KaoYa.Order, "shop_front_roastduck", "Roast Duck", -21.2f), 1),
     };
 
     /// <summary>The IQ test room's front.</summary>

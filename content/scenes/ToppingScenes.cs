@@ -2,6 +2,7 @@ using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
 using Quorvane.Kitchens.Western.Pizza;
 using Quorvane.Kitchens.Western.Sprinkle;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -23,7 +24,7 @@ public static class ToppingScenes
         ["Beef"] = "cut_of_meat", ["Sausage"] = "sausage_slice", ["Prawn"] = "shrimp",
     };
 
-    [Scene(KitchenScenes.AddPizza)]
+    [Scene(RestaurantRoads.Pizza.Add)]
     static void AddPizza()
     {
         SceneKit.MainCamera(Palette.Cream);
@@ -62,7 +63,7 @@ public static class ToppingScenes
         Counter();
         HudTemplates.Place("UI_Heart");
         // the counter at the top shows the stars of the piece in hand; no second row of them
-        HudTemplates.PlaceKitchenFrame(null, KitchenScenes.AddPizza);
+        HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Pizza.Add);
         new GameObject("ToppingHints").AddComponent<ToppingHints>();
     }
 

@@ -29,10 +29,10 @@ public class HomeDrag : Behaviour
 
     static readonly Dictionary<string, ShopEntry> Shops = new(StringComparer.Ordinal)
     {
-        ["Pizza"] = new("LoadingToOrderPizza", 1, null),
-        ["BBQ"] = new("LoadingToOrderBBQ", 2, GameDataPizza.GetBBQLock),
-        ["Donut"] = new("LoadingToDonut", 3, GameDataPizza.GetDonutLock),
-        ["SanwichShop"] = new("LoadingToOrderSandwich", 4, GameDataPizza.GetSandwichLock),
+        ["Pizza"] = new(RestaurantRoads.Pizza.Loading, 1, null),
+        ["BBQ"] = new(RestaurantRoads.BBQ.Loading, 2, GameDataPizza.GetBBQLock),
+        ["Donut"] = new(RestaurantRoads.Donut.Loading, 3, GameDataPizza.GetDonutLock),
+        ["SanwichShop"] = new(RestaurantRoads.Sandwich.Loading, 4, GameDataPizza.GetSandwichLock),
     };
 
     protected override void Update()

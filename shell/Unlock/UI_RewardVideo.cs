@@ -1,6 +1,7 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 using Quorvane.Shell.Common;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Shell.Unlock;
 
@@ -31,9 +32,9 @@ public class UI_RewardVideo : Behaviour
 
     static readonly Dictionary<string, Reward> Rewards = new(StringComparer.Ordinal)
     {
-        ["BBQ"] = new(GameDataPizza.SetBBQLock, "LoadingToOrderBBQ"),
-        ["Donut"] = new(GameDataPizza.SetDonutLock, "LoadingToDonut"),
-        ["SanwichShop"] = new(GameDataPizza.SetSandwichLock, "LoadingToOrderSandwich"),
+        ["BBQ"] = new(GameDataPizza.SetBBQLock, RestaurantRoads.BBQ.Loading),
+        ["Donut"] = new(GameDataPizza.SetDonutLock, RestaurantRoads.Donut.Loading),
+        ["SanwichShop"] = new(GameDataPizza.SetSandwichLock, RestaurantRoads.Sandwich.Loading),
     };
 
     protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "RewardVideoUnit_IWannaToUnlock");

@@ -1,11 +1,12 @@
 using System.Collections;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Kitchens.Western.Cutting;
 
 /// <summary>The BBQ cutting scene's steps for the beef and seafood skewers; then the skewering scene.</summary>
 public class BBQCutManager : CutStepManager
 {
-    public const string Next = "KitchenAddBBQ";
+    public const string Next = RestaurantRoads.BBQ.Add;
 
     protected override string NextScene => Next;
 

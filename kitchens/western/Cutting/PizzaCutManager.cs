@@ -1,11 +1,12 @@
 using System.Collections;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Kitchens.Western.Cutting;
 
 /// <summary>The pizza cutting scene's steps for the beef, sausage and seafood pizzas; then the topping scene.</summary>
 public class PizzaCutManager : CutStepManager
 {
-    public const string Next = "KitchenAddPizza";
+    public const string Next = RestaurantRoads.Pizza.Add;
 
     public GameObject?[] Flavor3GOS = Array.Empty<GameObject?>();
     public GameObject?[] Flavor3Knife = Array.Empty<GameObject?>();

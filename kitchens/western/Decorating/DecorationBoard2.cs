@@ -1,5 +1,6 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Kitchens.Western.Decorating;
 
@@ -11,7 +12,7 @@ public class DecorationBoard2 : DecorationBoardBase
 
     protected override int StepCount => 4;
     protected override string ExitTrigger => "BoardExit2";
-    protected override string EatScene => "EatSandwich";
+    protected override string EatScene => RestaurantRoads.Sandwich.Eat;
 
     protected override float FirstScore()
     {

@@ -4,6 +4,7 @@ using Quorvane.Foundation.Sound;
 using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Western.Painters;
 using Quorvane.Kitchens.Western.Shakers;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Kitchens.Western.Grill;
 
@@ -14,7 +15,7 @@ namespace Quorvane.Kitchens.Western.Grill;
 /// </summary>
 public class WoodenRack : Behaviour
 {
-    public const string EatScene = "EatBBQ";
+    public const string EatScene = RestaurantRoads.BBQ.Eat;
     public const float LeaveSeconds = 2f;
     public const string EnterTrigger = "WoodenRackEnter", ExitTrigger = "WoodenRackExit";
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Kitchens.Western.Oven;
 
@@ -17,7 +18,7 @@ public class MicrowaveOven : Behaviour
 {
     public const string CloseTrigger = "OvenClose";
     public const string HeartName = "UI_Heart_UpdateHeart";
-    public const string EatScene = "EatPizza";
+    public const string EatScene = RestaurantRoads.Pizza.Eat;
     public const float ClickSoundDelay = 0.8f;
     public const float TickSeconds = 0.01f;
     public const float LoadDelay = 3.5f;

@@ -2,6 +2,7 @@ using System.Collections;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Kitchens.Western.Pizza;
 
@@ -14,7 +15,7 @@ namespace Quorvane.Kitchens.Western.Pizza;
 public class AddPizzaManager : Behaviour
 {
     public const string CreateNext = "AddPizzaManager_CreateNext";
-    public const string NextScene = "KitchenStovePizza";
+    public const string NextScene = RestaurantRoads.Pizza.Stove;
     public const int FirstToppingStep = 3;
     public const float HeartPause = 2f;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Kitchens.Western.Skewer;
 
@@ -14,7 +15,7 @@ public class BBQStabManager : Behaviour
     public const string CreateNextName = "BBQStabManager_CreateNext";
     public const string HeartName = "UI_Heart_UpdateHeart";
     public const string ClearTag = "Ingrediant";
-    public const string GrillScene = "KitchenRoastBBQ";
+    public const string GrillScene = RestaurantRoads.BBQ.Roast;
     public const float HeartSeconds = 2f;
 
     public int Step = 1;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Kitchens.Western.Donut;
 
@@ -12,7 +13,7 @@ namespace Quorvane.Kitchens.Western.Donut;
 public class Donut1Manager : Behaviour
 {
     public const string LoadStageName = "Donut1Manager_LoadStage";
-    public const string NextScene = "Donut2";
+    public const string NextScene = RestaurantRoads.Donut.Fry;
     public const float SecondsBeforeNext = 2f;
     const string CloneSuffix = "(Clone)";
 

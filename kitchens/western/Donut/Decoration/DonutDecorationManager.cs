@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Kitchens.Western.Donut;
 
@@ -13,7 +14,7 @@ public class DonutDecorationManager : Behaviour
 {
     public const string StepName = "DonutDecorationManager_Step";
     public const string RackTrigger = "Step2";
-    public const string NextScene = "DonutRestaurant";
+    public const string NextScene = RestaurantRoads.Donut.Eat;
     public const float LeaveSeconds = 1.5f;
 
     public int CurrentStep = 1;

@@ -1,4 +1,5 @@
 using Quorvane.Foundation.DragDrop;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Kitchens.Western.Donut;
 
@@ -8,7 +9,7 @@ namespace Quorvane.Kitchens.Western.Donut;
 /// </summary>
 public class DonutSizeCheck : Behaviour
 {
-    public const string RestaurantScene = "DonutRestaurant", DecorationScene = "DonutDecoration";
+    public const string RestaurantScene = RestaurantRoads.Donut.Eat, DecorationScene = "DonutDecoration";
 
     public string PlateDonutName = "PlateDonut";
     public GameObject? PlateDonut;

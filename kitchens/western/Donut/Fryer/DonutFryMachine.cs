@@ -2,6 +2,7 @@ using System.Collections;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Kitchens.Western.Donut;
 
@@ -13,7 +14,7 @@ namespace Quorvane.Kitchens.Western.Donut;
 /// </summary>
 public class DonutFryMachine : Behaviour
 {
-    public const string NextScene = "Donut3Decoration";
+    public const string NextScene = RestaurantRoads.Donut.Decorate;
     public const float SecondsBeforeNext = 2f;
     public const string HeartName = "UI_Heart_UpdateHeart";
     static readonly Vector3 TipOffset = new(0, -1, 0);
