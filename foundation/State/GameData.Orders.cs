@@ -42,10 +42,13 @@ public partial class GameData
             return;
         }
         var db = OrderDatabase.Open();
+        // the stars and the next order's lock are one change: a crash keeps both or neither
         OrderDatabase.Run(db, d =>
         {
+            d.ExecuteQuery("begin immediate");
             d.ExecuteQuery($"update {table} set Stars=$stars where ID=$id", ("$stars", Stars), ("$id", OrderID));
             d.ExecuteQuery($"update {table} set IsLock=0 where ID=$next", ("$next", OrderID + 1));
+            d.ExecuteQuery("commit");
         });
     }
 }

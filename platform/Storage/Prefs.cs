@@ -15,4 +15,7 @@ public static class Prefs
     public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void DeleteAll() => S.DeleteAll();
     public static void Save() => S.Save();
+
+    /// <summary>Runs changes that belong together and writes them to disk as one (see <see cref="PreferenceStore.Group"/>).</summary>
+    public static void Group(Action changes) => S.Group(changes);
 }

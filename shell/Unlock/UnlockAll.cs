@@ -87,9 +87,13 @@ public class UnlockAll : Behaviour
             var front = shop.Front(this);
             SpawnParticle(front != null ? front!.transform.position : transform.position);
             ShellSound.Single(ClipUnlockNewShop);
-            shop.SetLock("n");
+            // the shop opens and its price leaves the purse in one write: a crash keeps both or neither
             int purse = GameDataPizza.GetCoins() - CoinsToUnlock;
-            GameDataPizza.SetCoins(purse);
+            Prefs.Group(() =>
+            {
+                shop.SetLock("n");
+                GameDataPizza.SetCoins(purse);
+            });
             GameDataPizza.TotalCoins = purse;
             NotificationCenter.DefaultCenter().PostNotification(this, "UI_Coins_Refresh");
             InitShop();

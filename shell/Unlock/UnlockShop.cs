@@ -52,9 +52,13 @@ public class UnlockShop : Behaviour
         }
         ShellSound.Single(ClipUnlockNewShop);
         IsLock = "n";
-        GameDataPizza.SetBBQLock("n");
         int purse = GameDataPizza.GetCoins() - CoinsToUnlock;
-        GameDataPizza.SetCoins(purse);
+        // one write for the lock and the price: a crash keeps both or neither
+        Prefs.Group(() =>
+        {
+            GameDataPizza.SetBBQLock("n");
+            GameDataPizza.SetCoins(purse);
+        });
         GameDataPizza.TotalCoins = purse;
         NotificationCenter.DefaultCenter().PostNotification(this, "UI_Coins_Refresh");
         drag = UnlockAll.StreetDrag();

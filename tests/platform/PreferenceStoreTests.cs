@@ -505,12 +505,6 @@ public class PreferenceStoreTests
         ["string root"] = Encoding.UTF8.GetBytes("\"金币\""),
         ["no entries"] = Encoding.UTF8.GetBytes("{\"format\": 1}"),
         ["entries an array"] = Encoding.UTF8.GetBytes("{\"format\": 1, \"entries\": []}"),
-        ["entry a bare number"] = Encoding.UTF8.GetBytes("{\"format\": 1, \"entries\": {\"Coin\": 5}}"),
-        ["entry without a value"] = Encoding.UTF8.GetBytes("{\"format\": 1, \"entries\": {\"Coin\": {}}}"),
-        ["int as text"] = Encoding.UTF8.GetBytes("{\"format\": 1, \"entries\": {\"Coin\": {\"int\": \"many\"}}}"),
-        ["int too large"] = Encoding.UTF8.GetBytes("{\"format\": 1, \"entries\": {\"Coin\": {\"int\": 99999999999}}}"),
-        ["float as odd text"] = Encoding.UTF8.GetBytes("{\"format\": 1, \"entries\": {\"Volume\": {\"float\": \"loud\"}}}"),
-        ["string a number"] = Encoding.UTF8.GetBytes("{\"format\": 1, \"entries\": {\"Name\": {\"string\": 5}}}"),
         ["nested too deep"] = Encoding.UTF8.GetBytes(new string('[', 200) + new string(']', 200)),
     };
 

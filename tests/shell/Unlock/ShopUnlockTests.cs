@@ -61,9 +61,14 @@ public class ShopUnlockTests
         Assert.Equal(1, refreshes);
         w.StepSeconds(1.95f);
         Assert.Equal("y", GameDataPizza.GetSandwichLock());
+        int writes = w.Engine.Prefs.WriteCount;
         w.StepSeconds(0.1f);
         Assert.Equal("n", GameDataPizza.GetSandwichLock());
         Assert.Equal(2, GameDataPizza.GetCoins());
+        // the lock and its price went to disk as one change
+        Assert.Equal(writes + 1, w.Engine.Prefs.WriteCount);
+        var onDisk = new PreferenceStore(w.Engine.Prefs.FilePath);
+        Assert.Equal(("n", 2), (onDisk.GetString("SandwichLock"), onDisk.GetInt("Coins")));
         Assert.Equal(2, refreshes);
         Assert.Equal("n", GameDataPizza.GetBBQLock());
 
@@ -275,9 +280,13 @@ public class ShopUnlockTests
         Assert.Equal(shop.LockColor, shop.GetComponent<SpriteRenderer>()!.color);
         w.StepSeconds(0.9f);
         Assert.Equal("y", GameDataPizza.GetBBQLock());
+        int writes = w.Engine.Prefs.WriteCount;
         w.StepSeconds(0.2f);
         Assert.Equal("n", GameDataPizza.GetBBQLock());
         Assert.Equal(0, GameDataPizza.GetCoins());
+        Assert.Equal(writes + 1, w.Engine.Prefs.WriteCount);
+        var onDisk = new PreferenceStore(w.Engine.Prefs.FilePath);
+        Assert.Equal(("n", 0), (onDisk.GetString("BBQLock"), onDisk.GetInt("Coins", -1)));
         Assert.Equal(8f, Camera.main!.transform.position.X);
         Assert.Equal(Color.White, shop.GetComponent<SpriteRenderer>()!.color);
         Assert.True(GameObject.Find("Outline")!.GetComponent<Blink>()!.enabled);
