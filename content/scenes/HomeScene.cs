@@ -1,5 +1,6 @@
 using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
+using Quorvane.Shell.Hud;
 using Quorvane.Shell.Startup;
 using Quorvane.Shell.Street;
 using Quorvane.Shell.Unlock;
@@ -179,9 +180,9 @@ public static class HomeScene
         var coin = SceneKit.Rect("Coin", purse.transform, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
         SceneKit.Image(coin, "coin", takesPresses: false);
         var label = SceneKit.Label("Coins", purse.transform, "0", 64, Palette.Cocoa, new Vector2(0.5f, 0.5f), new Vector2(48, 4), new Vector2(180, 100), TextAnchor.MiddleLeft);
-        var coins = purse.AddComponent<HomeCoinLabel>();
-        coins.label = label;
-        coins.icon = coin.transform;
+        var coins = purse.AddComponent<UI_Coins>();
+        coins.UI_Text = label.gameObject;
+        coins.Hop = coin.transform;
 
         // the mini-games, bottom left
         var games = SceneKit.Rect("UIMiniGameMgr", hud, new Vector2(0, 0), new Vector2(400, 80), new Vector2(720, 130));

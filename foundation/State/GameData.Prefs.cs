@@ -2,12 +2,12 @@ namespace Quorvane.Foundation.State;
 
 public partial class GameData
 {
-    /// <summary>The one coin purse ("Coins", 0 when missing); the value is also kept in <see cref="Coins"/>.</summary>
+    /// <summary>The coins in the <see cref="Purse"/>; the value is also kept in <see cref="Coins"/>.</summary>
     public static int GetCoins()
     {
-        Coins = Prefs.GetInt("Coins", 0);
+        Coins = Purse.Read();
         return Coins;
     }
 
-    public static void SetCoins(int coins) => Prefs.SetInt("Coins", coins);
+    public static void SetCoins(int coins) => Purse.Write(coins);
 }

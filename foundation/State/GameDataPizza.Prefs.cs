@@ -2,15 +2,15 @@ namespace Quorvane.Foundation.State;
 
 public partial class GameDataPizza
 {
-    /// <summary>The one coin purse ("Coins", 0 when missing); the value is also kept in <see cref="TotalCoins"/>.</summary>
+    /// <summary>The coins in the <see cref="Purse"/>; the value is also kept in <see cref="TotalCoins"/>.</summary>
     public static int GetCoins()
     {
         Log.Info(" GetCoins()");
-        TotalCoins = Prefs.GetInt("Coins", 0);
+        TotalCoins = Purse.Read();
         return TotalCoins;
     }
 
-    public static void SetCoins(int coins) => Prefs.SetInt("Coins", coins);
+    public static void SetCoins(int coins) => Purse.Write(coins);
 
     /// <summary>Stores "n" first, so the beef sandwich always shows without its lock picture.</summary>
     public static string GetBeefSandwichPlayed()

@@ -4,10 +4,15 @@ using Quorvane.Foundation.State;
 
 namespace Quorvane.Shell.Hud;
 
-/// <summary>The purse in a kitchen or restaurant: the stored coins as a number, read again on every refresh.</summary>
+/// <summary>
+/// A purse on screen, in the street, a kitchen or a restaurant: the stored coins as a number, read
+/// again on every refresh, with a little hop of <see cref="Hop"/> (the number itself when unset).
+/// </summary>
 public class UI_Coins : Behaviour
 {
     public GameObject? UI_Text;
+    /// <summary>What hops when a coin arrives; the street's purse hops its coin picture.</summary>
+    public Transform? Hop;
 
     protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "UI_Coins_Refresh");
 
@@ -17,9 +22,9 @@ public class UI_Coins : Behaviour
     {
         Write();
         // a little hop so the child sees the coin arrive; on real time, as the purse also changes while paused
-        if (UI_Text == null) return;
-        var t = UI_Text!.transform;
-        t.TweenKill();
+        var t = Hop != null ? Hop : UI_Text == null ? null : UI_Text!.transform;
+        if (t == null) return;
+        t!.TweenKill();
         t.localScale = Vector3.One;
         t.TweenPunchScale(new Vector3(0.3f, 0.3f, 0), 0.35f).SetUpdate(true);
     }

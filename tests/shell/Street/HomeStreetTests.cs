@@ -75,6 +75,21 @@ public class HomeStreetTests
     }
 
     [Fact]
+    public void TheStreetsPurseShowsTheStoredCoinsAndReadsThemAgainOnEveryRefresh()
+    {
+        // fewer coins than a shop costs, so no shop unlocks itself with them
+        using var w = new TestWorld();
+        StreetPlay.OpenHome(w, coins: 3);
+        w.Step(2);
+        var label = GameObject.Find("Purse")!.transform.Find("Coins")!.GetComponent<Text>()!;
+        Assert.Equal("3", label.text);
+        GameData2.SetCoins(4);
+        Assert.Equal("3", label.text);
+        Quorvane.Foundation.Messaging.NotificationCenter.DefaultCenter().PostNotification(null, "UI_Coins_Refresh");
+        Assert.Equal("4", label.text);
+    }
+
+    [Fact]
     public void ATapOnPizzaSendsTheNearestWalkerInAndOpensThePizzaLoadingScene()
     {
         using var w = new TestWorld();
