@@ -1,3 +1,4 @@
+using Quorvane.Foundation.Messaging;
 using Quorvane.Kitchens.Western.Skewer;
 using Quorvane.Foundation.State;
 
@@ -12,5 +13,5 @@ public class BBQStick1Ingrediant : BBQStickIngrediant
 
     protected override int KindAt(int slot) => BBQKinds.Caught(1, slot);
 
-    public void BBQStick1Ingrediant_Next() => StageHandler();
+    public void BBQStick1Ingrediant_Next(Notification noti) => ToolDone(noti);
 }

@@ -2,6 +2,8 @@ using System.Collections;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
 using Quorvane.Foundation.State;
+using Quorvane.Kitchens.Western.Painters;
+using Quorvane.Kitchens.Western.Shakers;
 
 namespace Quorvane.Kitchens.Western.Grill;
 
@@ -56,6 +58,33 @@ public abstract class BBQStickIngrediant : Behaviour
     public void BBQInitSprites()
     {
         for (int slot = 1; slot <= 4; slot++) SetSprite(StickIngrediantsOld, slot, GetSprite(KindAt(slot), StepIndex));
+    }
+
+    /// <summary>The stage each tool serves: the brush bastes at 3, the pepper at 4, the salt at 6.</summary>
+    public static int ToolStage(object? tool) => tool switch
+    {
+        BBQBrush => 3,
+        BBQPepperBottle => 4,
+        BBQSaltBottle => 6,
+        _ => 0,
+    };
+
+    /// <summary>
+    /// A tool says it is done with this stick. The stick takes it only while it waits for that tool
+    /// (a tool it does not know may serve any of its waits): a "Next" in the middle of a roast, or
+    /// from the pepper while it still waits for the brush, would skip a stage that nothing can
+    /// serve afterwards, and the grill would never end.
+    /// </summary>
+    protected void ToolDone(Notification noti)
+    {
+        int wanted = ToolStage(noti.sender);
+        bool waiting = Stage is 3 or 4 or 6;
+        if (!waiting || (wanted != 0 && wanted != Stage))
+        {
+            Log.Warning($"{NextName}: stick {Number} at stage {Stage} does not take {noti.sender?.GetType().Name ?? "that tool"} now");
+            return;
+        }
+        StageHandler();
     }
 
     /// <summary>The stage handler: act on the stage, count it up, refresh the stage picture.</summary>

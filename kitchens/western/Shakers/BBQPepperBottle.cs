@@ -13,5 +13,5 @@ public class BBQPepperBottle : BBQBottle
     protected override string LeaveName => "BBQPepperBottle_Leave";
 
     public void BBQPepperBottle_Enter(Notification notification) => Entered(notification);
-    public void BBQPepperBottle_Leave() => Left();
+    public void BBQPepperBottle_Leave(Notification notification) => Left(notification);
 }

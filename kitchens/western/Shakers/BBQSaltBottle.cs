@@ -10,5 +10,5 @@ public class BBQSaltBottle : BBQBottle
     protected override string LeaveName => "BBQSaltBottle_Leave";
 
     public void BBQSaltBottle_Enter(Notification notification) => Entered(notification);
-    public void BBQSaltBottle_Leave() => Left();
+    public void BBQSaltBottle_Leave(Notification notification) => Left(notification);
 }

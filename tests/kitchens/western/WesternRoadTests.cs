@@ -9,10 +9,31 @@ namespace Quorvane.Kitchens.Western.Tests;
 /// <summary>The BBQ and sandwich orders played whole with the pointer, from the street back to the street.</summary>
 public class WesternRoadTests
 {
+    /// <summary>Skewering: hits per tap, 0.7 and up five hearts, 0.5 four, 0.4 three, 0.3 two, less (or no tap) one.</summary>
+    static int AccuracyScore(int hits, int tries)
+    {
+        if (tries == 0) return 1;
+        float x = (float)hits / tries;
+        return x >= 0.7f ? 5 : x >= 0.5f ? 4 : x >= 0.4f ? 3 : x >= 0.3f ? 2 : 1;
+    }
+
+    /// <summary>Skewering: wanted pieces caught, 7 or 8 five hearts, 4 to 6 four, 3 three, 2 two, else one.</summary>
+    static int ChoiceScore(int correct) => correct switch { 7 or 8 => 5, 4 or 5 or 6 => 4, 3 => 3, 2 => 2, _ => 1 };
+
+    /// <summary>Grill: 35 s or less five hearts, each further 3.5 s one less, one at the least.</summary>
+    static int GrillScore(float t) => t <= 35f ? 5 : t <= 38.5f ? 4 : t <= 42f ? 3 : t <= 45.5f ? 2 : 1;
+
+    static float GrillTime(TestWorld w)
+    {
+        var line = w.LogLines.Single(l => l.Text.StartsWith("TimeCount:", StringComparison.Ordinal)).Text;
+        return float.Parse(line["TimeCount:".Length..], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     [Theory]
-    [InlineData(1, "Beef", "UI_BBQBeef")]
-    [InlineData(2, "Seafood", "UI_BBQSeafood")]
-    public void ABBQOrderIsCutSkeweredGrilledEatenAndPaid(int flavour, string dish, string panel)
+    [InlineData(1, "Beef", "UI_BBQBeef", true)]
+    [InlineData(2, "Seafood", "UI_BBQSeafood", true)]
+    [InlineData(1, "Beef", "UI_BBQBeef", false)]
+    public void ABBQOrderIsCutSkeweredGrilledEatenAndPaid(int flavour, string dish, string panel, bool careful)
     {
         using var w = new TestWorld();
         int purse = GameDataPizza.GetCoins(), locked = RoadPlay.Locked();
@@ -22,10 +43,18 @@ public class WesternRoadTests
 
         Assert.True(Cutting.CutPlay.PlayCutting(w), "the cutting never ended");
         Assert.True(w.StepUntil(() => RoadPlay.Scene == "KitchenAddBBQ", 10));
-        SkewerPlay.PlaySkewer(w, accurate: true);
+        SkewerPlay.PlaySkewer(w, accurate: careful);
         Assert.Equal("KitchenRoastBBQ", RoadPlay.Scene);
-        GrillPlay.PlayGrill(w);
+        // the skewering's two scores are those its hits, taps and wanted catches earn
+        Assert.Equal(AccuracyScore(GameDataPizza.StabTimes, GameDataPizza.StabTrailTimes), GameDataPizza.PizzaStep1Score);
+        Assert.Equal(ChoiceScore(GameDataPizza.StabCorrectTimes), GameDataPizza.PizzaStep2Score);
+        // a dawdling child looks around for a while before each tool
+        GrillPlay.PlayGrill(w, dawdleSeconds: careful ? 0f : 4f);
         Assert.Equal("EatBBQ", RoadPlay.Scene);
+        Assert.Equal(GrillScore(GrillTime(w)), GameDataPizza.PizzaStep3Score);
+        // the careful child hits with nearly every tap; the careless one stabs the air and grills slowly
+        if (careful) Assert.Equal(5, GameDataPizza.PizzaStep1Score);
+        else Assert.Equal((true, 1), (GameDataPizza.PizzaStep1Score < 5, GameDataPizza.PizzaStep3Score));
         int sum = RoadPlay.StepScoreSum;
 
         int coins = RoadPlay.FeedAndCollect(w, "Piece1", "Piece2");

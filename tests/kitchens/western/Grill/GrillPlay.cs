@@ -47,16 +47,38 @@ public static class GrillPlay
         Assert.True(w.StepUntil(() => Stage(stick) > stage, 60 * 6), $"{shaker} never seasoned stick {stick}");
     }
 
+    /// <summary>
+    /// Carries a shaker over stick 1, then down between the two sticks, so that stick 2 reports it
+    /// last, and lets it go there, over both; waits until the shaker is home again.
+    /// </summary>
+    public static void ShakeBetween(TestWorld w, string shaker)
+    {
+        var bottle = GameObject.Find(shaker)!.GetComponent<BBQBottle>()!;
+        Assert.True(w.StepUntil(() => bottle.enabled && !bottle.IsTrigger, 60 * 10), $"{shaker} never woke");
+        w.Driver.Press(bottle.transform.position.XY());
+        w.Step();
+        var one = StickAt(w, 1);
+        var two = StickAt(w, 2);
+        w.Driver.DragTo(one + new Vector2(0, 0.4f), 15);
+        w.Step(2);
+        w.Driver.DragTo((one + two) / 2, 10);
+        w.Step(2);
+        w.Driver.Release();
+        w.Step(2);
+        Assert.True(w.StepUntil(() => !bottle.IsTrigger, 60 * 6), $"{shaker} never finished its pour");
+    }
+
     /// <summary>From the grill just loaded to its request for the meal.</summary>
-    public static void PlayGrill(TestWorld w)
+    public static void PlayGrill(TestWorld w, float dawdleSeconds = 0f)
     {
         Assert.Equal(Scene, SceneManager.GetActiveScene().name);
-        Baste(w, 1);
-        Baste(w, 2);
-        Shake(w, GrillScenes.PepperName, 1, 4);
-        Shake(w, GrillScenes.PepperName, 2, 4);
-        Shake(w, GrillScenes.SaltName, 1, 6);
-        Shake(w, GrillScenes.SaltName, 2, 6);
+        void Dawdle() { if (dawdleSeconds > 0f) w.StepSeconds(dawdleSeconds); }
+        Dawdle(); Baste(w, 1);
+        Dawdle(); Baste(w, 2);
+        Dawdle(); Shake(w, GrillScenes.PepperName, 1, 4);
+        Dawdle(); Shake(w, GrillScenes.PepperName, 2, 4);
+        Dawdle(); Shake(w, GrillScenes.SaltName, 1, 6);
+        Dawdle(); Shake(w, GrillScenes.SaltName, 2, 6);
         Assert.True(w.StepUntil(() => Asked(w), 60 * 12), "the grill never led to the meal");
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quorvane.Content;
 using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Western.Grill;
+using Quorvane.Kitchens.Western.Shakers;
 
 namespace Quorvane.Kitchens.Western.Tests.Grill;
 
@@ -22,16 +23,49 @@ public class GrillScenarioTests
         Assert.Equal(GrillPlay.EatScene, SceneManager.GetActiveScene().name);
         Assert.Equal((8, 8), (GameDataPizza.Stick1Stage, GameDataPizza.Stick2Stage));
         Assert.Equal(3, GameDataPizza.PizzaHeartStep);
-        // the score is the rule's for the time the rack logged
-        var line = w.LogLines.Single(l => l.Text.StartsWith("TimeCount:", StringComparison.Ordinal)).Text;
-        float time = float.Parse(line["TimeCount:".Length..], CultureInfo.InvariantCulture);
+        // the score is the one the grill time the rack logged earns
+        float time = GrillTime(w);
         Assert.InRange(time, 9f, 120f);
-        GameDataPizza.CaculateBBQStep3Score(time);
-        int expected = GameDataPizza.PizzaStep3Score;
-        Assert.InRange(expected, 1, 5);
+        Assert.Equal(ScoreForGrillTime(time), GameDataPizza.PizzaStep3Score);
         // each stage handler logged its stage, seven per stick
         Assert.Equal(7, w.LogLines.Count(l => l.Text.StartsWith("BBQStick1Ingrediant_Next:", StringComparison.Ordinal)));
         Assert.Equal(7, w.LogLines.Count(l => l.Text.StartsWith("BBQStick2Ingrediant_Next:", StringComparison.Ordinal)));
+    }
+
+    static float GrillTime(TestWorld w)
+    {
+        var line = w.LogLines.Single(l => l.Text.StartsWith("TimeCount:", StringComparison.Ordinal)).Text;
+        return float.Parse(line["TimeCount:".Length..], CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The grill's step score for its time: 35 s or less is best, each further 3.5 s one heart less.</summary>
+    static int ScoreForGrillTime(float t) => t <= 35f ? 5 : t <= 38.5f ? 4 : t <= 42f ? 3 : t <= 45.5f ? 2 : 1;
+
+    [Fact]
+    public void ThePepperLetGoBetweenTheSticksSeasonsTheStickThatWantsItAndTheGrillStillEnds()
+    {
+        using var w = new TestWorld();
+        ContentCatalog.Register();
+        w.Load(GrillPlay.Scene);
+        w.Step();
+        // stick 1 basted and waiting for pepper; stick 2 still waits for the brush
+        GrillPlay.Baste(w, 1);
+        Assert.Equal((4, 3), (GrillPlay.Stage(1), GrillPlay.Stage(2)));
+        GrillPlay.ShakeBetween(w, GrillScenes.PepperName);
+        var pepper = GameObject.Find(GrillScenes.PepperName)!.GetComponent<BBQPepperBottle>()!;
+        Assert.True(pepper.isStick1Added);
+        Assert.False(pepper.isStick2Added);
+        Assert.True(GrillPlay.Stage(1) > 4);
+        // stick 2 was not moved past its basting
+        Assert.Equal(3, GrillPlay.Stage(2));
+
+        GrillPlay.Baste(w, 2);
+        GrillPlay.Shake(w, GrillScenes.PepperName, 2, 4);
+        GrillPlay.Shake(w, GrillScenes.SaltName, 1, 6);
+        GrillPlay.Shake(w, GrillScenes.SaltName, 2, 6);
+        Assert.True(w.StepUntil(() => GrillPlay.Asked(w), 60 * 12), "the grill never led to the meal");
+        Assert.Equal(GrillPlay.EatScene, SceneManager.GetActiveScene().name);
+        Assert.Equal(ScoreForGrillTime(GrillTime(w)), GameDataPizza.PizzaStep3Score);
     }
 
     [Fact]

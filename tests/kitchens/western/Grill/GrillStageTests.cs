@@ -95,6 +95,35 @@ public class GrillStageTests
         Assert.Equal(7, w.LogLines.Count(l => l.Text.StartsWith($"BBQStick{n}Ingrediant_Next:", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void AStickTakesEachToolOnlyAtThatToolsStageAndNothingDuringARoast()
+    {
+        var (w, _) = Grill();
+        using var __ = w;
+        var hub = NotificationCenter.DefaultCenter();
+        var brush = GameObject.Find(GrillScenes.BrushName)!.GetComponent<BBQBrush>()!;
+        var pepper = GameObject.Find(GrillScenes.PepperName)!.GetComponent<BBQPepperBottle>()!;
+        var salt = GameObject.Find(GrillScenes.SaltName)!.GetComponent<BBQSaltBottle>()!;
+        // in roast 1: nobody moves it on
+        hub.PostNotification(brush, "BBQStick1Ingrediant_Next");
+        Assert.Equal(2, GrillPlay.Stage(1));
+        Assert.True(w.StepUntil(() => GrillPlay.Stage(1) == 3, 60 * 4));
+        // waiting for the brush: the pepper and the salt are refused
+        hub.PostNotification(pepper, "BBQStick1Ingrediant_Next");
+        hub.PostNotification(salt, "BBQStick1Ingrediant_Next");
+        Assert.Equal(3, GrillPlay.Stage(1));
+        hub.PostNotification(brush, "BBQStick1Ingrediant_Next");
+        Assert.Equal(4, GrillPlay.Stage(1));
+        // waiting for the pepper: a second basting is refused
+        hub.PostNotification(brush, "BBQStick1Ingrediant_Next");
+        hub.PostNotification(salt, "BBQStick1Ingrediant_Next");
+        Assert.Equal(4, GrillPlay.Stage(1));
+        hub.PostNotification(pepper, "BBQStick1Ingrediant_Next");
+        Assert.Equal(5, GrillPlay.Stage(1));
+        // stick 2 heard none of it
+        Assert.Equal(3, GrillPlay.Stage(2));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(10)]

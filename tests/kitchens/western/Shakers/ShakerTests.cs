@@ -58,11 +58,13 @@ public class ShakerTests
         public ParticleSystem Pour => bottle.ParticlePour!.GetComponent<ParticleSystem>()!;
 
         /// <summary>Picks the bottle up, the skewers report it (as their zones would), and it is let go.</summary>
-        public void DropOver(params string[] skewers)
+        public void DropOver(params string[] skewers) => DropOverAt(new Vector2(0, 1), skewers);
+
+        public void DropOverAt(Vector2 at, params string[] skewers)
         {
             w.Driver.Press(bottle.transform.position.XY());
             w.Step();
-            w.Driver.DragTo(new Vector2(0, 1), 6);
+            w.Driver.DragTo(at, 6);
             // carried off its last skewer, as that skewer's zone would report
             NotificationCenter.DefaultCenter().PostNotification(probe, leave, "");
             foreach (var s in skewers) NotificationCenter.DefaultCenter().PostNotification(probe, enter, s);
@@ -131,30 +133,80 @@ public class ShakerTests
         Assert.Equal(1, g.probe.Count("BBQStick1Ingrediant_Next"));
     }
 
+    [Theory]
+    // over both skewers, only skewer 1 wants pepper: it gets it, whichever reported last
+    [InlineData(4, 2, 0f, new[] { "BBQStick1", "BBQStick2" }, 1)]
+    [InlineData(2, 4, 0f, new[] { "BBQStick2", "BBQStick1" }, 2)]
+    // both want it: the nearer one (stick 1 stands at x = -1, stick 2 at x = 3)
+    [InlineData(4, 4, 0f, new[] { "BBQStick2", "BBQStick1" }, 1)]
+    [InlineData(4, 4, 2.5f, new[] { "BBQStick1", "BBQStick2" }, 2)]
+    public void LetGoOverTwoSkewersTheBottlePoursOnTheOneUnderItThatWantsIt(int stage1, int stage2, float x, string[] reported, int poured)
+    {
+        using var w = new TestWorld();
+        GameDataPizza.Stick1Stage = stage1;
+        GameDataPizza.Stick2Stage = stage2;
+        var g = new Grill(w, salt: false);
+        GameObject.Create("BBQStick1", new Vector3(-1f, 1f, 0));
+        GameObject.Create("BBQStick2", new Vector3(3f, 1f, 0));
+        g.DropOverAt(new Vector2(x, 1), reported);
+        Assert.Equal(poured == 1 ? Over1 : Over2, g.bottle.transform.position);
+        Assert.Equal((poured == 1, poured == 2), (g.bottle.isStick1Added, g.bottle.isStick2Added));
+        string next = $"BBQStick{poured}Ingrediant_Next";
+        Assert.True(w.StepUntil(() => g.probe.Count(next) == 1, 300));
+        Assert.Equal(0, g.probe.Count($"BBQStick{3 - poured}Ingrediant_Next"));
+    }
+
     [Fact]
-    public void TheLastSkewerReportedDecidesWhereAnAcceptedBottlePoursAndLeaveCancels()
+    public void LeavingOneSkewerForgetsOnlyThatOneAndLeavingTheLastSendsTheBottleHome()
     {
         using var w = new TestWorld();
         GameDataPizza.Stick1Stage = 4;
-        GameDataPizza.Stick2Stage = 2;
+        GameDataPizza.Stick2Stage = 4;
         var g = new Grill(w, salt: false);
-        // accepted by skewer 1, then it touches skewer 2 (which refuses)
-        g.DropOver("BBQStick1", "BBQStick2");
-        Assert.Equal(Over2, g.bottle.transform.position);
-        Assert.True(g.bottle.isStick2Added);
-        Assert.False(g.bottle.isStick1Added);
-        Assert.True(w.StepUntil(() => g.probe.Count("BBQStick2Ingrediant_Next") == 1, 300));
+        var hub = NotificationCenter.DefaultCenter();
 
-        GameDataPizza.Stick1Stage = 4;
+        // over skewer 1 and carried away from it: refused, home
         w.Driver.Press(g.bottle.transform.position.XY());
         w.Step();
         w.Driver.DragTo(new Vector2(0, 1), 6);
-        NotificationCenter.DefaultCenter().PostNotification(g.probe, g.enter, "BBQStick1");
-        NotificationCenter.DefaultCenter().PostNotification(g.probe, g.leave, "BBQStick1");
+        hub.PostNotification(g.probe, g.enter, "BBQStick1");
+        hub.PostNotification(g.probe, g.leave, "BBQStick1");
         w.Driver.Release();
         w.Step();
         Assert.Equal(Home, g.bottle.transform.position.XY());
         Assert.False(g.bottle.IsTrigger);
+
+        // over both, then off skewer 1 only: still over skewer 2, which gets it
+        w.Driver.Press(g.bottle.transform.position.XY());
+        w.Step();
+        w.Driver.DragTo(new Vector2(0, 1), 6);
+        hub.PostNotification(g.probe, g.enter, "BBQStick1");
+        hub.PostNotification(g.probe, g.enter, "BBQStick2");
+        hub.PostNotification(g.probe, g.leave, "BBQStick1");
+        w.Driver.Release();
+        w.Step();
+        Assert.Equal(Over2, g.bottle.transform.position);
+        Assert.True(g.bottle.isStick2Added);
+        Assert.False(g.bottle.isStick1Added);
+        Assert.True(w.StepUntil(() => g.probe.Count("BBQStick2Ingrediant_Next") == 1, 300));
+    }
+
+    [Fact]
+    public void AStageThatMovesOnWhileTheBottleHoversIsJudgedWhenItIsLetGo()
+    {
+        using var w = new TestWorld();
+        GameDataPizza.Stick1Stage = 3;
+        var g = new Grill(w, salt: false);
+        w.Driver.Press(g.bottle.transform.position.XY());
+        w.Step();
+        w.Driver.DragTo(new Vector2(0, 1), 6);
+        NotificationCenter.DefaultCenter().PostNotification(g.probe, g.enter, "BBQStick1");
+        // basted while the pepper waits over it
+        GameDataPizza.Stick1Stage = 4;
+        w.Driver.Release();
+        w.Step();
+        Assert.Equal(Over1, g.bottle.transform.position);
+        Assert.True(g.bottle.isStick1Added);
     }
 
     [Fact]
