@@ -48,7 +48,6 @@ public static class DonutDecorationScene
         var next = NextButton();
         var rack = Rack(next);
 
-        HudTemplates.Place("UI_Heart");
         HudTemplates.PlaceKitchenFrame(RestaurantRoads.Donut.Eat, RestaurantRoads.Donut.Decorate);
 
         var manager = GameObject.Create("DonutDecorationManager", new Vector3(DonutAt.X, DonutAt.Y + 1f, -5f)).AddComponent<DonutDecorationManager>();
@@ -57,7 +56,6 @@ public static class DonutDecorationScene
         manager.ClipBuu = SoundCatalog.Effect("decostep");
         manager.ClipWin = SoundCatalog.Effect("win");
         manager.ParticleWin = sparkle;
-        new GameObject("DonutDecorationHearts").AddComponent<DonutDecorationHearts>();
         var hints = new GameObject("DonutDecorationHints").AddComponent<DonutDecorationHints>();
         hints.Manager = manager;
         hints.Donut = donut;

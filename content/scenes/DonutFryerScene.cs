@@ -27,7 +27,6 @@ public static class DonutFryerScene
         SceneKit.Picture("Kitchen", "kitchen_background", new Vector3(0, 0, 10), 10f, order: -30);
         // hints listen from their start: they come before the pieces
         HintTemplates.Place();
-        HudTemplates.Place("UI_Heart");
         HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Donut.Fry);
 
         var (tray, needle) = Shaping();
@@ -122,7 +121,6 @@ public static class DonutFryerScene
         machine.ClipWin = SoundCatalog.Effect("fryready");
         machine.Sprite1 = golden[0];
         machine.Sprite2 = golden[1];
-        machine.FillHeart = true;
         go.AddComponent<PopIn>();
         go.SetActive(false);
 

@@ -8,7 +8,8 @@ namespace Quorvane.Kitchens.Western.Shakers;
 /// <summary>
 /// A bottle poured once into the pan: dragged over the pan's drop area and let go, it jumps to
 /// <see cref="destPos"/>, tips, pours, posts its two names after <see cref="WaitForSeconds"/> and
-/// is gone 2.5 s after the pour began (so a wait of 2.5 s or more posts nothing).
+/// is gone 2.5 s after the pour began, or right after its posts when its wait is longer: the pan
+/// is always told, whatever the two times.
 /// </summary>
 public class OilBottle : PressDragPiece
 {
@@ -61,14 +62,17 @@ public class OilBottle : PressDragPiece
         SoundManager.Current?.PlaySingle(ClipPour);
         StartCoroutine(DelayOperation());
         ShakerPour.Effect(ParticlePour)?.Play();
-        Destroy(gameObject, Life);
+        // a bottle that waits longer than its life stays until it has posted
+        if (WaitForSeconds < Life) Destroy(gameObject, Life);
     }
 
     public IEnumerator DelayOperation()
     {
-        yield return new WaitForSeconds(WaitForSeconds);
+        float wait = WaitForSeconds;
+        yield return new WaitForSeconds(wait);
         var hub = NotificationCenter.DefaultCenter();
         if (!string.IsNullOrEmpty(AfterRotateMethodName)) hub.PostNotification(this, AfterRotateMethodName);
         if (!string.IsNullOrEmpty(ChangeSpriteMethodName)) hub.PostNotification(this, ChangeSpriteMethodName);
+        if (wait >= Life) Destroy(gameObject);
     }
 }

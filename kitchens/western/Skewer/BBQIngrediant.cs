@@ -1,12 +1,14 @@
 using System.Collections;
 using Quorvane.Foundation.Messaging;
+using Quorvane.Kitchens.Western.Tools;
 
 namespace Quorvane.Kitchens.Western.Skewer;
 
 /// <summary>
 /// One thrown BBQ piece: it removes itself 3.5 s after it was thrown unless a catch happened
 /// meanwhile, and when it runs into anything whose tag contains "Ingrediant" (the skewer) it takes
-/// that tag itself and tells the skewers it was caught.
+/// that tag itself and tells the skewers it was caught. A piece that flew past and fell out of
+/// the picture is removed then, catch or no catch.
 /// </summary>
 public class BBQIngrediant : Behaviour
 {
@@ -29,6 +31,12 @@ public class BBQIngrediant : Behaviour
     }
 
     public void BBQIngrediant_DisableCanDestroy() => canDestory = false;
+
+    // a caught piece switches this component off, so only pieces still in flight come here
+    protected override void Update()
+    {
+        if (BelowView.Past(transform.position)) Destroy(gameObject);
+    }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {

@@ -1,11 +1,13 @@
 using System.Collections;
+using Quorvane.Kitchens.Western.Tools;
 
 namespace Quorvane.Kitchens.Western.Sprinkle;
 
 /// <summary>
 /// A candy ball from the bottle: it falls until it is inside the box of the donut's polygon
 /// collider, then, a moment later (so it sinks in a little), stops being simulated and sticks to
-/// the donut, riding along wherever the donut goes.
+/// the donut, riding along wherever the donut goes. A ball that misses the donut is removed once
+/// it has fallen out of the picture.
 /// </summary>
 public class DropingBall : Behaviour
 {
@@ -29,7 +31,13 @@ public class DropingBall : Behaviour
 
     protected override void Update()
     {
-        if (Invoked || _donutShape == null) return;
+        if (Invoked) return;
+        if (BelowView.Past(transform.position))
+        {
+            Destroy(gameObject);
+            return;
+        }
+        if (_donutShape == null) return;
         if (!_donutShape!.bounds.Contains(transform.position)) return;
         Invoked = true;
         StartCoroutine(DelayTrigger());

@@ -10,13 +10,13 @@ namespace Quorvane.Kitchens.Western.Donut;
 /// The fryer: switched on, it bubbles and sizzles while the bar fills and the donuts turn golden
 /// over <see cref="TimeCount"/> seconds; half way it points at the switch again. Switched off (or
 /// when it stops itself at full time) it celebrates, and two seconds later scores the frying by
-/// the moment it was stopped and opens the decoration kitchen.
+/// the moment it was stopped and opens the decoration kitchen. It ends once: a tap on the switch
+/// after it stopped itself changes nothing.
 /// </summary>
 public class DonutFryMachine : Behaviour
 {
     public const string NextScene = RestaurantRoads.Donut.Decorate;
     public const float SecondsBeforeNext = 2f;
-    public const string HeartName = "UI_Heart_UpdateHeart";
     static readonly Vector3 TipOffset = new(0, -1, 0);
 
     public AudioClip? ClipFry;
@@ -40,10 +40,8 @@ public class DonutFryMachine : Behaviour
     public bool StartCount;
     /// <summary>The half-way hint has been shown.</summary>
     public bool Warned;
-    /// <summary>Fill the first heart as soon as the frying is judged, so the child sees it in this kitchen.</summary>
-    public bool FillHeart;
-
-    bool _heartShown;
+    // the end runs once, whether the switch or the full time brings it
+    bool _ended;
 
     /// <summary>Share of the frying done, 0 to 1; a fryer set to no time at all is done at once rather than never.</summary>
     public float Progress => TimeCount > 0f ? Math.Clamp(timePass / TimeCount, 0f, 1f) : 1f;
@@ -93,18 +91,13 @@ public class DonutFryMachine : Behaviour
 
     public void DonutFryMachine_End()
     {
+        if (_ended) return;
+        _ended = true;
         if (CvsTime != null) CvsTime!.enabled = false;
         foreach (var ps in ParticleSystems)
             if (ps != null) ps.Stop();
         SoundManager.Current?.StopLongEffect();
         StartCount = false;
-        if (FillHeart && !_heartShown)
-        {
-            _heartShown = true;
-            GameDataPizza.PizzaStep1Score = ScoreFor(Progress);
-            GameDataPizza.PizzaHeartStep = 1;
-            NotificationCenter.DefaultCenter().PostNotification(this, HeartName);
-        }
         StartCoroutine(GoToNext());
     }
 

@@ -227,9 +227,11 @@ public class ShakerTests
     }
 
     [Theory]
-    [InlineData(1f, true)]
-    [InlineData(3f, false)]
-    public void TheOilBottlePoursOncePostsItsNamesOnlyIfItsWaitIsShorterThanItsLife(float wait, bool posts)
+    [InlineData(1f, 2.5f)]
+    // the default wait outlasts the bottle's 2.5 s: it stays until it has told the pan
+    [InlineData(3f, 3f)]
+    [InlineData(2.5f, 2.5f)]
+    public void TheOilBottlePoursOnceAndPostsItsNamesBeforeItGoesWhateverItsWait(float wait, float gone)
     {
         using var w = new TestWorld();
         Camera();
@@ -257,13 +259,9 @@ public class ShakerTests
         Assert.True(w.StepUntil(() => oil.ParticlePour!.GetComponent<ParticleSystem>()!.isPlaying, 60));
         float pourAt = Time.time;
         Assert.True(w.StepUntil(() => CookPlay.Live("Oil") == null, 300));
-        Assert.InRange(Time.time - pourAt, 2.45f, 2.55f);
-        if (posts)
-        {
-            Assert.Equal(new[] { "Pan_AddOil", "OilBottle_Second" }, probe.Order);
-            Assert.InRange(probe.At("Pan_AddOil")!.Value - pourAt, 0.99f, 1.04f);
-        }
-        else Assert.Empty(probe.heard);
+        Assert.InRange(Time.time - pourAt, gone - 0.05f, gone + 0.05f);
+        Assert.Equal(new[] { "Pan_AddOil", "OilBottle_Second" }, probe.Order);
+        Assert.InRange(probe.At("Pan_AddOil")!.Value - pourAt, wait - 0.01f, wait + 0.04f);
     }
 
     [Fact]

@@ -49,6 +49,25 @@ public class StabTests
     }
 
     [Fact]
+    public void APieceKeptAliveByACatchIsRemovedOnceItFallsOutOfThePicture()
+    {
+        using var w = new TestWorld();
+        var f = new SkewerFixture(w);
+        var caught = f.Hover(BBQKinds.Onion, new Vector2(6, 2));
+        var flying = f.Hover(BBQKinds.Beef, new Vector2(-6, 2));
+        var above = f.Hover(BBQKinds.Beef, new Vector2(-4, 2));
+        f.Hit(caught);
+        Assert.False(flying.canDestory);
+        // one falls past the bottom of the view, the other stays in it
+        flying.GetComponent<Rigidbody2D>()!.gravityScale = 1f;
+        Assert.True(w.StepUntil(() => flying == null, 60 * 4), "a piece that fell out of the picture stayed");
+        w.StepSeconds(4f);
+        Assert.True(above != null);
+        // the caught piece hangs on the skewer, wherever the skewer goes
+        Assert.True(caught != null);
+    }
+
+    [Fact]
     public void APieceNobodyCatchesRemovesItselfAfterThreeAndAHalfSeconds()
     {
         using var w = new TestWorld();

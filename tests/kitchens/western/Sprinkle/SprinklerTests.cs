@@ -40,14 +40,25 @@ public class SprinklerTests
         Assert.Empty(Balls());
         Assert.Equal(0, GameDataPizza.PizzaStep3Score);
 
+        // every ball that ever fell, also those gone again
+        var seen = new HashSet<GameObject>();
+        void StepLooking(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                w.Step();
+                seen.UnionWith(Balls());
+            }
+        }
+
         w.Driver.PressOn("CandyBottom");
         Assert.Equal(170f, bottle.transform.eulerAngles.Z, 1);
         w.Driver.DragTo(overDonut, 20);
-        w.Step(10);
+        StepLooking(10);
         // balls let go on the way over fall past the donut; those from above it must land on it
-        var onTheWay = Balls().ToHashSet();
-        w.Step(40);
-        int dropped = Balls().Length - onTheWay.Count;
+        var onTheWay = seen.ToHashSet();
+        StepLooking(40);
+        int dropped = seen.Count - onTheWay.Count;
         Assert.True(dropped >= 3, $"only {dropped} balls fell while it was tipped");
         Assert.Equal(5, GameDataPizza.PizzaStep3Score);
         // it trails the finger toward the donut
@@ -55,16 +66,19 @@ public class SprinklerTests
 
         w.Driver.Release();
         Assert.Equal(0f, bottle.transform.eulerAngles.Z, 1);
-        int afterRelease = Balls().Length;
-        w.Step(40);
-        Assert.Equal(afterRelease, Balls().Length);
+        int afterRelease = seen.Count;
+        StepLooking(40);
+        Assert.Equal(afterRelease, seen.Count);
         Assert.True(Vector3.Distance(home, bottle.transform.position) < 0.01f, "the bottle did not glide home");
         Assert.True(w.Logged("移动结束CandyBottom"));
 
         // the balls fall onto the donut and stay on it
         var donut = GameObject.Find("Donut")!.transform;
-        var fromAbove = Balls().Where(b => !onTheWay.Contains(b)).ToArray();
-        Assert.True(w.StepUntil(() => fromAbove.All(b => b.transform.parent == donut), 240), "some balls did not stick to the donut");
+        var fromAbove = seen.Where(b => !onTheWay.Contains(b)).ToArray();
+        Assert.True(w.StepUntil(() => fromAbove.All(b => b.IsAlive && b.transform.parent == donut), 240), "some balls did not stick to the donut");
+        // those that missed it fall out of the picture and are gone
+        Assert.True(w.StepUntil(() => Balls().All(b => b.transform.parent == donut), 300), "balls that missed the donut are still falling");
+        Assert.All(seen.Where(b => b.IsAlive), b => Assert.True(b.transform.position.Y > -6.5f));
         GameObject[] Stuck() => Balls().Where(b => b.transform.parent == donut).ToArray();
         var resting = Stuck().Select(b => b.transform.position).ToArray();
         w.Step(60);

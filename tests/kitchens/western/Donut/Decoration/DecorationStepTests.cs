@@ -110,19 +110,17 @@ public class DecorationStepTests
     }
 
     [Fact]
-    public void TheHeartsFillWithTheGlazeAndWithTheFirstCandy()
+    public void TheDecorationShowsNoHeartsAndPostsNone()
     {
         using var w = Table();
-        var heart = GameObject.Find("UI_Heart")!.GetComponent<UI_Heart>()!;
-        float Fill(GameObject? h) => h!.GetComponent<Image>()!.fillAmount;
-        Assert.Equal(0.2f, Fill(heart.Heart2Content), 3);
+        var ear = new GameObject("HeartEar").AddComponent<HeartEar>();
+        Assert.Null(GameObject.Find("UI_Heart"));
+        int heartStep = GameDataPizza.PizzaHeartStep;
         DecorationPlay.Glaze(w, DecorationPlay.PinkBottle);
-        Assert.Equal(2, GameDataPizza.PizzaHeartStep);
-        Assert.True(w.StepUntil(() => Fill(heart.Heart2Content) > 0.95f, 120));
-        Assert.Equal(0.2f, Fill(heart.Heart3Content), 3);
         DecorationPlay.Candy(w);
-        Assert.Equal(3, GameDataPizza.PizzaHeartStep);
-        Assert.True(w.StepUntil(() => Fill(heart.Heart3Content) > 0.95f, 120));
+        w.Step(60);
+        Assert.Equal(0, ear.Heard);
+        Assert.Equal(heartStep, GameDataPizza.PizzaHeartStep);
     }
 
     [Fact]
@@ -206,4 +204,12 @@ public class DecorationStepTests
         Assert.Equal(scale, carried!.transform.localScale.Z, 3);
         Assert.Equal(feeding, carried.GetComponent<MovingObject3>()!.enabled);
     }
+}
+
+/// <summary>Counts "UI_Heart_UpdateHeart" posts.</summary>
+public class HeartEar : Behaviour
+{
+    public int Heard;
+    protected override void Awake() => Foundation.Messaging.NotificationCenter.DefaultCenter().AddObserver(this, "UI_Heart_UpdateHeart");
+    public void UI_Heart_UpdateHeart() => Heard++;
 }

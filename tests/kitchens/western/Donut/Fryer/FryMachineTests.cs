@@ -134,7 +134,7 @@ public class FryMachineTests
     }
 
     [Fact]
-    public void LeftToRunTheFryerStopsItselfScoresThreeAndATapThenEndsItAgain()
+    public void LeftToRunTheFryerStopsItselfScoresThreeAndATapAfterwardsDoesNotEndItAgain()
     {
         using var w = new TestWorld();
         var b = new FryBench(w);
@@ -148,41 +148,29 @@ public class FryMachineTests
         Assert.True(b.button.IamOn);
         Assert.Same(b.button.SpriteYellow, b.SwitchSprite);
 
-        // a tap now runs the end once more: a second burst and chime, the same score and way on
+        // a tap now turns the switch off, but the fryer has ended already: no second burst or chime
         w.Step(30);
         b.TapSwitch();
         Assert.Equal(1, b.probe.Ends);
-        Assert.Equal(2, b.Wins);
-        Assert.Same(b.machine.ClipWin, b.sound.efxSource!.clip);
+        Assert.Equal(1, b.Wins);
         Assert.True(w.StepUntil(() => FryBench.AskedForDecoration(w), 150));
         Assert.Equal(3, GameDataPizza.PizzaStep1Score);
-        w.Step(40);
+        w.Step(200);
         Assert.Equal(3, GameDataPizza.PizzaStep1Score);
     }
 
-    [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 1)]
-    public void TheFirstHeartIsAskedToFillAtTheEndOnlyWhenTheSceneWantsIt(bool fillHeart, int hearts)
+    [Fact]
+    public void TheFryerFillsNoHeart()
     {
         using var w = new TestWorld();
         GameDataPizza.PizzaHeartStep = 3;
-        GameDataPizza.PizzaStep1Score = 0;
-        var b = new FryBench(w, fillHeart);
+        var b = new FryBench(w);
         b.TapSwitch();
         w.Step(200);
-        Assert.Equal(0, b.probe.Hearts);
         b.TapSwitch();
-        Assert.Equal(hearts, b.probe.Hearts);
-        if (fillHeart)
-        {
-            // the heart reads the score the fryer is about to give, and it is the first heart
-            Assert.Equal(5, b.probe.ScoreAtHeart);
-            Assert.Equal(1, GameDataPizza.PizzaHeartStep);
-        }
-        else Assert.Equal(3, GameDataPizza.PizzaHeartStep);
         Assert.True(w.StepUntil(() => FryBench.AskedForDecoration(w), 150));
-        Assert.Equal(hearts, b.probe.Hearts);
+        Assert.Equal(0, b.probe.Hearts);
+        Assert.Equal(3, GameDataPizza.PizzaHeartStep);
         Assert.Equal(5, GameDataPizza.PizzaStep1Score);
     }
 

@@ -18,7 +18,7 @@ public class FryerProbe : Behaviour
         hub.AddObserver(this, Donut2Manager.LoadStageName);
         hub.AddObserver(this, DonutMachineButton.StartName);
         hub.AddObserver(this, DonutMachineButton.EndName);
-        hub.AddObserver(this, DonutFryMachine.HeartName);
+        hub.AddObserver(this, "UI_Heart_UpdateHeart");
     }
 
     public void Donut2Manager_LoadStage() => StageLoads++;
@@ -114,7 +114,7 @@ public sealed class FryBench
     public readonly SpriteRenderer look1, look2;
     public readonly ParticleSystem bubbles;
 
-    public FryBench(TestWorld world, bool fillHeart = false)
+    public FryBench(TestWorld world)
     {
         w = world;
         Quorvane.Content.ContentCatalog.Register();
@@ -162,7 +162,6 @@ public sealed class FryBench
         machine.Sprite2 = look2;
         machine.ImagePercentage = bar;
         machine.CvsTime = canvas;
-        machine.FillHeart = fillHeart;
         w.Step();
     }
 

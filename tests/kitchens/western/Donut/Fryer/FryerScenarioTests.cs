@@ -17,13 +17,14 @@ public class FryerScenarioTests
     }
 
     static bool Shown(string name) => GameObject.Find(name) != null;
-    static float Heart1() => GameObject.Find("Heart1Content")!.GetComponent<Image>()!.fillAmount;
 
     [Fact]
-    public void TheRingsPuffUpTheFryerComesTheDonutsFryAndTheHeartFills()
+    public void TheRingsPuffUpTheFryerComesAndTheDonutsFryWithNoHeartToFill()
     {
         using var w = Open();
         w.Step(2);
+        // the donut kitchen scores without hearts: none are shown to stay empty
+        Assert.Null(GameObject.Find("UI_Heart"));
         // the shaping stage, with the drag hint leading from the needle to the first ring
         Assert.True(Shown("Needle") && Shown("DoughTray"));
         Assert.False(Shown("DonutFryMachine"));
@@ -76,15 +77,10 @@ public class FryerScenarioTests
         Assert.True(golden.color.A >= 0.5f);
         Assert.True(w.StepUntil(() => fryer.Progress >= 0.7f, 200));
 
-        Assert.Equal(0f, Heart1());
         w.Driver.TapOn("DonutMachineButton");
         w.Step();
         Assert.False(Shown("DonutFryTips(Clone)"));
         Assert.True(Shown("DonutFrySuccess(Clone)"));
-        // the first heart fills in this kitchen, to the frying score
-        w.Step(60);
-        Assert.True(Heart1() > 0.9f, $"heart at {Heart1()}");
-        Assert.Equal(5, GameDataPizza.PizzaStep1Score);
         Assert.True(w.StepUntil(() => FryerPlay.Asked(w), 120));
         Assert.Equal(5, GameDataPizza.PizzaStep1Score);
     }
