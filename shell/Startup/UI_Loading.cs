@@ -14,7 +14,12 @@ public class UI_Loading : Behaviour
     public string? nextScene;
     public string? SendLoadMethodName = "AdmobInterstitial_Load";
 
-    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "UI_Loading_LoadFinish");
+    protected override void Awake()
+    {
+        // a loading screen offers no way on of its own: a refused next scene takes the player home
+        SceneManager.MarkAsLoadingScene();
+        NotificationCenter.DefaultCenter().AddObserver(this, "UI_Loading_LoadFinish");
+    }
 
     protected override void Start()
     {
