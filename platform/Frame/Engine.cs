@@ -19,7 +19,10 @@ public sealed class Engine : IDisposable
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
     public static Engine? CurrentOrNull => _current;
 
-    /// <summary>Adds a service that every engine created from now on makes for itself.</summary>
+    /// <summary>
+    /// Adds a service that every engine created from now on makes for itself; it runs after the
+    /// engine's own game-time services and before its drawing (see <see cref="EngineSystems"/>).
+    /// </summary>
     public static void RegisterSystem(Func<Engine, IEngineSystem> factory)
     {
         lock (SystemFactories) SystemFactories.Add(factory);
@@ -73,16 +76,13 @@ public sealed class Engine : IDisposable
         if (o.LogToFile) Log.OpenFile(Path.Combine(DataPath, "game.log"));
         _current = this;
         Prefs = new PreferenceStore(Path.Combine(DataPath, "prefs.json"));
-        Func<Engine, IEngineSystem>[] factories;
-        lock (SystemFactories) factories = SystemFactories.ToArray();
-        foreach (var f in factories)
+        Func<Engine, IEngineSystem>[] added;
+        lock (SystemFactories) added = SystemFactories.ToArray();
+        foreach (var f in EngineSystems.GameTime.Concat(added).Concat(EngineSystems.Drawing))
         {
             try { _systems.Add(f(this)); }
             catch (Exception ex) { Log.Exception(ex, "starting an engine service"); }
         }
-        var ordered = _systems.OrderBy(s => s.Order).ToList(); // stable: equal orders keep registration order
-        _systems.Clear();
-        _systems.AddRange(ordered);
     }
 
     public bool IsCurrent => ReferenceEquals(_current, this);

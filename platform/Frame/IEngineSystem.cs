@@ -3,13 +3,10 @@ namespace Quorvane.Platform;
 /// <summary>
 /// A service that takes part in the frame at fixed points: physics after FixedUpdate, pointer
 /// callbacks before Update, animation and tweens after the routines, drawing at the end.
-/// Each engine makes its own from the registered factories.
+/// Each engine makes its own, in the order <see cref="EngineSystems"/> lists them.
 /// </summary>
 public interface IEngineSystem
 {
-    /// <summary>Services run in this order within each step (the world's drawing before the UI's).</summary>
-    int Order => 0;
-
     /// <summary>Step 4, after FixedUpdate: the physics step and its contact callbacks.</summary>
     void FixedStep(float dt) { }
     /// <summary>Step 5: pointer callbacks on colliders.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quorvane.Platform;
 
 /// <summary>
@@ -33,10 +31,6 @@ public sealed class HostBridge : IEngineSystem
     public const string LoadUnlockVideo = "LoadVennicRewardVideoAD";
     public const string ShowUnlockVideo = "ShowVennicRewardVideoAD";
 
-#pragma warning disable CA2255 // the bridge is an engine service: every engine gets one from the start
-    [ModuleInitializer]
-    internal static void Install() => Engine.RegisterSystem(e => new HostBridge(e));
-#pragma warning restore CA2255
 
     static HostBridge? _detached;
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quorvane.Platform;
 
 /// <summary>The per-engine part of the panel animations: the scene load that waits for the hide animations.</summary>
@@ -10,12 +8,7 @@ internal sealed class UiAnimationSystem : IEngineSystem
     float _remaining;
     int _askedInFrame = -1;
 
-    UiAnimationSystem(Engine engine) { _engine = engine; }
-
-#pragma warning disable CA2255 // every engine gets its panel animation service from the engine's own assembly
-    [ModuleInitializer]
-    internal static void Install() => Engine.RegisterSystem(e => new UiAnimationSystem(e));
-#pragma warning restore CA2255
+    internal UiAnimationSystem(Engine engine) { _engine = engine; }
 
     public static UiAnimationSystem? CurrentOrNull
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
@@ -25,10 +24,6 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
 {
     static PhysicsWorld2D? _last;
 
-#pragma warning disable CA2255 // the engine's own services: every engine made in this process gets one
-    [ModuleInitializer]
-    internal static void Install() => Engine.RegisterSystem(e => new PhysicsWorld2D(e));
-#pragma warning restore CA2255
 
     readonly Engine _engine;
     internal readonly AWorld world;
@@ -44,7 +39,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     public bool queriesHitTriggers = true;
     public bool queriesStartInColliders = true;
 
-    PhysicsWorld2D(Engine engine)
+    internal PhysicsWorld2D(Engine engine)
     {
         _engine = engine;
         world = new AWorld(new AVec(0f, 0f));
@@ -66,7 +61,6 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
 
     internal static PhysicsWorld2D Current => Of(Engine.Current);
 
-    public int Order => 0;
 
     // ---- membership ----
 

@@ -5,6 +5,5 @@ internal sealed class DrawingFinish : IEngineSystem
 {
     readonly Engine _engine;
     public DrawingFinish(Engine engine) { _engine = engine; }
-    public int Order => int.MaxValue;
     public void Draw() => _engine.Backend.Draw.End();
 }

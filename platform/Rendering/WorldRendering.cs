@@ -29,8 +29,6 @@ public sealed class WorldRendering : IEngineSystem
 
     public WorldRendering(Engine engine) { _engine = engine; }
 
-    public int Order => 100;
-
     /// <summary>The engine's world drawing service.</summary>
     public static WorldRendering? Of(Engine engine)
     {

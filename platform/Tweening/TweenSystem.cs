@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quorvane.Platform;
 
 /// <summary>
@@ -19,14 +17,7 @@ internal sealed class TweenSystem : IEngineSystem
     public bool defaultAutoKill = true;
     public LoopType defaultLoopType = LoopType.Restart;
 
-    TweenSystem(Engine engine) { _engine = engine; }
-
-    public int Order => -20;
-
-#pragma warning disable CA2255 // every engine gets its tween system, from the engine's own assembly
-    [ModuleInitializer]
-    internal static void Install() => Engine.RegisterSystem(e => new TweenSystem(e));
-#pragma warning restore CA2255
+    internal TweenSystem(Engine engine) { _engine = engine; }
 
     /// <summary>The current engine's tween system.</summary>
     public static TweenSystem Current

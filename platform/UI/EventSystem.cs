@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Quorvane.Platform;
 
@@ -17,7 +16,6 @@ namespace Quorvane.Platform;
 /// </summary>
 public sealed class EventSystem : IEngineSystem
 {
-    public const int DrawOrder = 200;
     /// <summary>Presses this close together (real seconds) on one object count as a double click.</summary>
     const float MultiClickTime = 0.3f;
 
@@ -38,10 +36,6 @@ public sealed class EventSystem : IEngineSystem
 
     internal EventSystem(Engine engine) { _engine = engine; }
 
-#pragma warning disable CA2255 // the engine's own services are registered when the engine's assembly loads
-    [ModuleInitializer]
-    internal static void Install() => Engine.RegisterSystem(static e => new EventSystem(e));
-#pragma warning restore CA2255
 
     /// <summary>The current engine's event system.</summary>
     public static EventSystem? current
@@ -58,7 +52,6 @@ public sealed class EventSystem : IEngineSystem
         }
     }
 
-    public int Order => DrawOrder;
 
     /// <summary>How far (view pixels) a held pointer moves before a drag starts.</summary>
     public int pixelDragThreshold { get; set; } = 10;

@@ -351,4 +351,14 @@ public class LifecycleTests
         Assert.Equal(expectedFrames, gone);
         Assert.Equal(gone < 0 ? 0 : 1, j.Count("O.OnDestroy"));
     }
+
+    [Fact]
+    public void EveryEngineRunsItsServicesInOneOrderWithAddedOnesBetweenGameTimeAndDrawing()
+    {
+        using var w = new TestWorld();
+        Assert.Equal(
+            new[] { "AnimatorSystem", "TweenSystem", "SkeletonSystem", "HostBridge", "UiAnimationSystem", "PhysicsWorld2D",
+                "FrameMarks", "WorldRendering", "EventSystem", "DrawingFinish" },
+            w.Engine.Systems.Select(s => s.GetType().Name));
+    }
 }
