@@ -100,6 +100,8 @@ public static class DecoratingScenes
         k.DraggingBottleSprite = ArtCatalog.ForWorldSize("deco_ketchup_bottle_down", 2.8f);
         k.SauseBottlePoint = ketchup.transform.Find("KetchupBottleNozzle")!.gameObject;
         k.NextMethod = DecorationBoardBase.StepName;
+        // the ketchup is the sandwich's first sauce, the mustard its second
+        k.Choise = 1;
         Painter(k);
         var mustard = Bottle("MustardBottle", "deco_mustard_bottle", sauces, new Vector3(1.2f, -0.4f, -1f));
         var m = mustard.AddComponent<SauseBottle>();
@@ -109,8 +111,8 @@ public static class DecoratingScenes
         m.DraggingBottleSprite = ArtCatalog.ForWorldSize("deco_mustard_bottle_down", 2.8f);
         m.SauseBottlePoint = mustard.transform.Find("MustardBottleNozzle")!.gameObject;
         m.NextMethod = DecorationBoardBase.StepName;
+        m.Choise = 2;
         Painter(m);
-        // the ketchup scores as the first sauce, the mustard as the second
         hintFrom[4] = (expected[3] == 1 ? ketchup : mustard).transform.Find(expected[3] == 1 ? "KetchupBottleNozzle" : "MustardBottleNozzle")!.gameObject;
 
         Hints(board, hintFrom, targets);
@@ -172,7 +174,8 @@ public static class DecoratingScenes
         int flavor = GameDataBurger.FlavorID;
         SceneKit.MainCamera(Palette.Cream);
         SceneKit.Sound();
-        new GameObject("DecorateStart").AddComponent<DecorateStart>();
+        // a sauce on the burger board is the burger's own
+        new GameObject("DecorateStart").AddComponent<DecorateStart>().BurgerRestaurantIndex = 2;
         HintTemplates.Place();
         SceneKit.Picture("Kitchen", "kitchen_background", new Vector3(0, 0, 20), 10f, order: -100);
         SceneKit.Picture("CuttingBoard", "board", AssemblyAt + new Vector3(0, -0.55f, 2f), 2.5f, order: 2);

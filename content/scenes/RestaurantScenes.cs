@@ -252,7 +252,7 @@ public static class RestaurantScenes
         ready.Sprite1 = DecoratingScenes.Layers("decor_bread_white", "decor_bread_white", "decor_bread_brown");
         ready.Sprite2 = DecoratingScenes.Layers("decor_steak_slices", "decor_steak_slices", "decor_beef_patty");
         ready.Sprite3 = DecoratingScenes.Layers("decor_lettuce", "decor_lettuce", "decor_tomato_slices");
-        // the mustard leaves the burger holder's sauce at 1, the ketchup makes it 2
-        ready.Sprite4 = DecoratingScenes.Layers("decor_sauce_yellow", "decor_sauce_yellow", "decor_sauce_red");
+        // the ketchup is sauce 1, the mustard sauce 2
+        ready.Sprite4 = DecoratingScenes.Layers("decor_sauce_red", "decor_sauce_red", "decor_sauce_yellow");
     }
 }

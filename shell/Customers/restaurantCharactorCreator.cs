@@ -17,6 +17,13 @@ public class restaurantCharactorCreator : Behaviour
     public bool isExist;
     /// <summary>Where the last walk-in ended: the table's "chairRight", raised by 0.7.</summary>
     public Vector3? seatPoint;
+    /// <summary>Walking customers a scene may hand the walk-in (rigid-body templates).</summary>
+    public Rigidbody2D?[] walkingToCreate = Array.Empty<Rigidbody2D?>();
+    /// <summary>Customers waiting at the door, and the same customers seated, as templates.</summary>
+    public GameObject?[] animalToCreate = Array.Empty<GameObject?>();
+    public GameObject?[] animalSittingToCreate = Array.Empty<GameObject?>();
+    /// <summary>A seated customer's template.</summary>
+    public GameObject? sittingToCreate;
 
     protected override void Awake()
     {

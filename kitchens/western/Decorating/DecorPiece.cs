@@ -137,13 +137,12 @@ public abstract class DecorPiece : Behaviour
 
     public virtual void SetChoices()
     {
-        // the eating scene draws the layers from the burger holder's choices: keep both in step
         switch (StepType)
         {
-            case 1: GameDataPizza.Step1Choice = GameDataBurger.Step1Choice = Choise; break;
-            case 2: GameDataPizza.Step2Choice = GameDataBurger.Step2Choice = Choise; break;
-            case 3: GameDataPizza.Step3Choice = GameDataBurger.Step3Choice = Choise; break;
-            case 4 when HasFourthStep: GameDataPizza.Step4Choice = GameDataBurger.Step4Choice = Choise; break;
+            case 1: GameDataPizza.Step1Choice = Choise; break;
+            case 2: GameDataPizza.Step2Choice = Choise; break;
+            case 3: GameDataPizza.Step3Choice = Choise; break;
+            case 4 when HasFourthStep: GameDataPizza.Step4Choice = Choise; break;
         }
     }
 

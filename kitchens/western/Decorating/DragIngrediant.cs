@@ -26,6 +26,13 @@ public class DragIngrediant : DecorPiece
     {
         Log.Info("SetChoices() " + StepType.ToString(System.Globalization.CultureInfo.InvariantCulture));
         base.SetChoices();
+        // the burger board and the burger on the table read the burger holder's layers
+        switch (StepType)
+        {
+            case 1: GameDataBurger.Step1Choice = Choise; break;
+            case 2: GameDataBurger.Step2Choice = Choise; break;
+            case 3: GameDataBurger.Step3Choice = Choise; break;
+        }
     }
 
     public override void CaculateStars(float d)

@@ -2,7 +2,10 @@ using Quorvane.Foundation.State;
 
 namespace Quorvane.Kitchens.Western.Decorating;
 
-/// <summary>The sandwich on the eating table, layer by layer as it was chosen on the board.</summary>
+/// <summary>
+/// The sandwich on the eating table, layer by layer as it was chosen on the board: the sandwich's
+/// own choices, the ones its board scored, the sauce included.
+/// </summary>
 public class SandwichReadySprite : Behaviour
 {
     public Sprite?[]? Sprite1, Sprite2, Sprite3, Sprite4;
@@ -10,9 +13,9 @@ public class SandwichReadySprite : Behaviour
 
     protected override void Start()
     {
-        ReadySprite.Show(Choice1, Sprite1, GameDataBurger.Step1Choice);
-        ReadySprite.Show(Choice2, Sprite2, GameDataBurger.Step2Choice);
-        ReadySprite.Show(Choice3, Sprite3, GameDataBurger.Step3Choice);
-        ReadySprite.Show(Choice4, Sprite4, GameDataBurger.Step4Choice);
+        ReadySprite.Show(Choice1, Sprite1, GameDataPizza.Step1Choice);
+        ReadySprite.Show(Choice2, Sprite2, GameDataPizza.Step2Choice);
+        ReadySprite.Show(Choice3, Sprite3, GameDataPizza.Step3Choice);
+        ReadySprite.Show(Choice4, Sprite4, GameDataPizza.Step4Choice);
     }
 }

@@ -8,7 +8,8 @@ namespace Quorvane.Kitchens.Western.Painters;
 /// The ketchup bottle of the decorating board: it slides into the scene, then works as the mustard
 /// bottle does (see <see cref="SauceBottleBase"/>), picked by a collider whose name has "Ketchup" in
 /// it. It finds its finished picture and its target point by name when it starts, and records its
-/// sauce for the burger line.
+/// sauce for the order being made: the burger's third layer, or the sandwich's fourth choice,
+/// in the same holder as the mustard, which the sandwich board scores and its meal shows.
 /// </summary>
 public class KetchupBottle : SauceBottleBase
 {
@@ -65,8 +66,7 @@ public class KetchupBottle : SauceBottleBase
 
     protected override void RecordChoice()
     {
-        // the burger line keeps its ketchup in the third choice at restaurant 2, else in the fourth
-        if (GameDataBurger.CurrentRestaurantIndex == 2) GameDataBurger.Step3Choice = 2;
-        else GameDataBurger.Step4Choice = 2;
+        if (GameDataBurger.CurrentRestaurantIndex == 2) GameDataBurger.Step3Choice = Choise;
+        else GameDataPizza.Step4Choice = Choise;
     }
 }

@@ -28,6 +28,8 @@ public abstract class SauceBottleBase : Behaviour
     public float SoundPlayInterval = 3f;
     public bool HasStartAnimation;
     public AudioClip? ClipOk;
+    /// <summary>The choice this sauce stands for on the order's board (the ketchup and the mustard differ).</summary>
+    public int Choise = 2;
 
     public Vector2 lastPos;
     public int spotCount;

@@ -28,7 +28,7 @@ public class SauseBottle : SauceBottleBase
     protected override void RecordChoice()
     {
         // the BBQ restaurant keeps its sauce in the third choice, the others in the fourth
-        if (GameDataPizza.CurrentRestaurantIndex == 2) GameDataPizza.Step3Choice = 2;
-        else GameDataPizza.Step4Choice = 2;
+        if (GameDataPizza.CurrentRestaurantIndex == 2) GameDataPizza.Step3Choice = Choise;
+        else GameDataPizza.Step4Choice = Choise;
     }
 }

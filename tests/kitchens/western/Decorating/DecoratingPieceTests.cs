@@ -55,7 +55,8 @@ public class DecoratingPieceTests
         Assert.False(target.GetComponent<SpriteRenderer>()!.enabled);
         Assert.Equal(4 + stars, GameDataPizza.PizzaStep2Score);
         Assert.Equal(2, GameDataPizza.Step1Choice);
-        Assert.Equal(2, GameDataBurger.Step1Choice);
+        // a sandwich layer is the sandwich's: the burger holder is left alone
+        Assert.Equal(1, GameDataBurger.Step1Choice);
         Assert.Equal(1, ear.Count("DecorationBoard_UpdateStep"));
         Assert.True(w.Logged("GameDataPizza.Step2Score " + (4 + stars)));
         // the star counter is told only when the count changes

@@ -39,8 +39,9 @@ public class DecoratingScenarioTests
         // the meat the stove fried: beef counts as choice 2, steak as 1
         Assert.Same(ready.Sprite2![flavor == 2 ? 1 : 2], Layer("Layer2", S));
         Assert.Same(ready.Sprite3![flavor], Layer("Layer3", S));
-        // the ketchup is kept as 2 in the burger holder, the mustard leaves it at 1
-        Assert.Same(ready.Sprite4![flavor == 2 ? 1 : 2], Layer("Layer4", S));
+        // the sauce squeezed: ketchup (sauce 1) for the first sandwich, mustard (sauce 2) for the second
+        Assert.Same(ready.Sprite4![flavor], Layer("Layer4", S));
+        Assert.Equal(flavor == 1 ? "decor_sauce_red" : "decor_sauce_yellow", Layer("Layer4", S)!.name);
         Assert.NotSame(ready.Sprite1[1], ready.Sprite1[2]);
     }
 
@@ -55,10 +56,11 @@ public class DecoratingScenarioTests
         var layers = DecoratingPlay.SandwichLayers(1);
         for (int step = 1; step <= 3; step++) DecoratingPlay.Lay(w, layers[step - 1], step, careful: true);
         Assert.False(GameObject.Find("BurgerTop")!.GetComponent<SpriteRenderer>()!.enabled);
+        // whatever an earlier sandwich left there, the ketchup records itself as sauce 1, in the one holder
+        GameDataPizza.Step4Choice = 2;
         DecoratingPlay.Squeeze(w, "KetchupBottle", 4);
-        // the ketchup ended the sauce step: kept as 2 by the burger holder, left at 1 in the scores
-        Assert.Equal(2, GameDataBurger.Step4Choice);
         Assert.Equal(1, GameDataPizza.Step4Choice);
+        Assert.Equal(1, GameDataBurger.Step4Choice);
         Assert.NotNull(GameObject.Find("MustardBottle"));
 
         Assert.True(w.StepUntil(() => GameObject.Find("BurgerTop")!.GetComponent<SpriteRenderer>()!.enabled, 90));

@@ -158,18 +158,34 @@ public class DecorationBoardTests
         Assert.Equal((1, 1, 1, 1), (GameDataBurger.Step1Choice, GameDataBurger.Step2Choice, GameDataBurger.Step3Choice, GameDataBurger.Step4Choice));
         Assert.Equal((0, 0, 0), (GameDataBurger.Step1Score, GameDataBurger.Step2Score, GameDataBurger.Step3Score));
 
-        Sprite S(string n) => new(new Texture2D(2, 2, new byte[16], n), new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f), 100f, n);
-        GameObject Layer(string n) { var g = new GameObject(n); g.AddComponent<SpriteRenderer>(); return g; }
-        var ready = new GameObject("Ready").AddComponent<SandwichReadySprite>();
-        var one = S("one"); var two = S("two");
-        ready.Sprite1 = ready.Sprite2 = ready.Sprite3 = ready.Sprite4 = new Sprite?[] { null, one, two };
-        ready.Choice1 = Layer("L1"); ready.Choice2 = Layer("L2"); ready.Choice3 = Layer("L3"); ready.Choice4 = Layer("L4");
+        // the burger on the table reads the burger holder's layers only
+        var ready = new GameObject("Ready").AddComponent<BurgeReadySprite>();
+        ready.Sprite1 = ready.Sprite2 = ready.Sprite3 = new Sprite?[] { null, One, Two };
+        ready.Choice1 = Layer("L1"); ready.Choice2 = Layer("L2"); ready.Choice3 = Layer("L3");
         GameDataPizza.Step1Choice = 2;
         GameDataBurger.Step3Choice = 2;
         w.Step(2);
-        Assert.Same(one, ready.Choice1.GetComponent<SpriteRenderer>()!.sprite);
-        Assert.Same(one, ready.Choice2.GetComponent<SpriteRenderer>()!.sprite);
-        Assert.Same(two, ready.Choice3.GetComponent<SpriteRenderer>()!.sprite);
-        Assert.Same(one, ready.Choice4.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Same(One, ready.Choice1.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Same(One, ready.Choice2.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Same(Two, ready.Choice3.GetComponent<SpriteRenderer>()!.sprite);
+    }
+
+    static readonly Sprite One = S("one"), Two = S("two");
+    static Sprite S(string n) => new(new Texture2D(2, 2, new byte[16], n), new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f), 100f, n);
+    static GameObject Layer(string n) { var g = new GameObject(n); g.AddComponent<SpriteRenderer>(); return g; }
+
+    [Fact]
+    public void TheSandwichOnTheTableShowsTheSandwichsOwnChoicesTheSauceIncluded()
+    {
+        using var w = new TestWorld();
+        (GameDataPizza.Step1Choice, GameDataPizza.Step2Choice, GameDataPizza.Step3Choice, GameDataPizza.Step4Choice) = (2, 1, 2, 1);
+        // a burger's layers left behind in its own holder do not show on the sandwich
+        GameDataBurger.Step1Choice = GameDataBurger.Step2Choice = GameDataBurger.Step3Choice = GameDataBurger.Step4Choice = 1;
+        GameDataBurger.Step2Choice = 2;
+        var ready = new GameObject("Ready").AddComponent<SandwichReadySprite>();
+        ready.Sprite1 = ready.Sprite2 = ready.Sprite3 = ready.Sprite4 = new Sprite?[] { null, One, Two };
+        ready.Choice1 = Layer("L1"); ready.Choice2 = Layer("L2"); ready.Choice3 = Layer("L3"); ready.Choice4 = Layer("L4");
+        w.Step(2);
+        Assert.Equal(new[] { Two, One, Two, One }, new[] { ready.Choice1, ready.Choice2, ready.Choice3, ready.Choice4 }.Select(c => c.GetComponent<SpriteRenderer>()!.sprite));
     }
 }

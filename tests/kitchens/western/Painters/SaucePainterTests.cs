@@ -85,14 +85,18 @@ public class SaucePainterTests
     }
 
     [Theory]
+    // the burger line: its third layer, in the burger holder
     [InlineData(2, 2, 1)]
+    // the sandwich (and any other): the fourth choice, in the holder the sandwich board scores
+    [InlineData(4, 1, 2)]
     [InlineData(1, 1, 2)]
-    public void TheKetchupSlidesInThenRecordsItsSauceForTheBurgerLine(int restaurant, int step3, int step4)
+    public void TheKetchupSlidesInThenRecordsItsSauceForTheOrderBeingMade(int restaurant, int burgerStep3, int sandwichStep4)
     {
         using var w = Demo();
         GameDataBurger.CurrentRestaurantIndex = restaurant;
         GameDataBurger.Step3Choice = 1;
         GameDataBurger.Step4Choice = 1;
+        GameDataPizza.Step4Choice = 1;
         var bottle = GameObject.Find("KetchupBottle")!.GetComponent<KetchupBottle>()!;
         var start = bottle.transform.position;
         w.Step(40);
@@ -108,8 +112,10 @@ public class SaucePainterTests
         Assert.False(bottle);
         Assert.Equal(30, counts.Max());
         Assert.True(GameObject.Find("KetchupDone")!.GetComponent<SpriteRenderer>()!.enabled);
-        Assert.Equal(step3, GameDataBurger.Step3Choice);
-        Assert.Equal(step4, GameDataBurger.Step4Choice);
+        Assert.Equal(burgerStep3, GameDataBurger.Step3Choice);
+        Assert.Equal(sandwichStep4, GameDataPizza.Step4Choice);
+        // the sauce is kept in one place only
+        Assert.Equal(1, GameDataBurger.Step4Choice);
     }
 
     [Fact]
