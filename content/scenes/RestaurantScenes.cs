@@ -32,8 +32,7 @@ public static class RestaurantScenes
     [Scene(RestaurantRoads.BBQ.Eat)]
     static void EatBBQ()
     {
-        Eat(2, "oden", 2);
-        ServeGrilledSticks();
+        GrillTemplates.ServeSticks(Eat(2, "oden", 2));
     }
     /// <summary>
     /// The donut restaurant feeds the customer the donut decorated in the kitchen, carried in with
@@ -166,7 +165,8 @@ public static class RestaurantScenes
         MenuCard("Menu", "What would you like?", new[] { ("Donut", art, "Donut", 1) }, menu);
     }
 
-    static void Eat(int restaurant, string dish, int pieces)
+    /// <summary>Lays the dining room and the table; returns the served pieces, "Piece1" first.</summary>
+    static List<GameObject> Eat(int restaurant, string dish, int pieces)
     {
         SceneKit.MainCamera(Color.FromHex("#FBE8D3"));
         SceneKit.Sound();
@@ -186,6 +186,7 @@ public static class RestaurantScenes
         mouth.AddComponent<StaticObject>();
 
         var plate = SceneKit.Picture("PlateServed", "plate", new Vector3(2.0f, -1.55f, -1.5f), 1.5f, order: 35);
+        var served = new List<GameObject>();
         for (int i = 0; i < pieces; i++)
         {
             var at = new Vector3(pieces == 1 ? 2.0f : 1.6f + 0.8f * i, -1.4f, -1.6f);
@@ -195,6 +196,7 @@ public static class RestaurantScenes
             body.bodyType = RigidbodyType2D.Kinematic;
             piece.gameObject.AddComponent<CircleCollider2D>().radius = 0.5f;
             piece.gameObject.AddComponent<MovingObject3>().originalPos = at;
+            served.Add(piece.gameObject);
         }
 
         // an order reaching the table counts as one played
@@ -217,6 +219,7 @@ public static class RestaurantScenes
         pay.CoinDropPoints = new Vector3[RewardCoinTemplates.CoinCount];
         for (int i = 0; i < pay.CoinDropPoints.Length; i++)
             pay.CoinDropPoints[i] = new Vector3(CoinRowX + CoinGap * (i - (pay.CoinDropPoints.Length - 1) / 2f), CoinDropY, 0f);
+        return served;
     }
 
     const string CarriedDonutName = "PlateDonut";
@@ -233,9 +236,6 @@ public static class RestaurantScenes
         var feed = donut.GetComponent<MovingObject3>();
         if (feed != null) feed!.originalPos = ServedDonutAt;
     }
-
-    /// <summary>The two served pieces become the grilled sticks once the table is laid.</summary>
-    static void ServeGrilledSticks() => new GameObject("BBQServedSticks").AddComponent<GrillTemplates.ServedSticks>();
 
     /// <summary>Dresses the served piece as the sandwich built on the board, one layer a choice.</summary>
     static void ServeStackedSandwich()

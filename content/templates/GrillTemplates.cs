@@ -170,27 +170,20 @@ public static class GrillTemplates
     public const float ServedStickHeight = 3.0f, ServedStickGap = 1.0f;
     public static readonly Vector3 ServedAt = new(2.0f, -1.0f, -1.6f);
 
-    /// <summary>
-    /// Wakes after the table's pieces and turns "Piece1" and "Piece2" into skewers 1 and 2,
-    /// standing on the plate, the whole stick easy to pick.
-    /// </summary>
-    internal sealed class ServedSticks : Behaviour
+    /// <summary>Turns the table's "Piece1" and "Piece2" into skewers 1 and 2, standing on the plate, the whole stick easy to pick.</summary>
+    public static void ServeSticks(IReadOnlyList<GameObject> pieces)
     {
-        protected override void Awake()
+        for (int n = 1; n <= Math.Min(2, pieces.Count); n++)
         {
-            for (int n = 1; n <= 2; n++)
-            {
-                var piece = GameObject.Find("Piece" + n);
-                if (piece == null) continue;
-                var at = ServedAt + new Vector3(ServedStickGap * (n - 1.5f), 0, 0);
-                piece!.transform.position = at;
-                var feed = piece.GetComponent<Foundation.DragDrop.MovingObject3>();
-                if (feed != null) feed!.originalPos = at;
-                var round = piece.GetComponent<CircleCollider2D>();
-                if (round != null) round!.radius = 0.4f;
-                piece.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, ServedStickHeight * 0.9f);
-                DressServed(piece, n, ServedStickHeight);
-            }
+            var piece = pieces[n - 1];
+            var at = ServedAt + new Vector3(ServedStickGap * (n - 1.5f), 0, 0);
+            piece.transform.position = at;
+            var feed = piece.GetComponent<Foundation.DragDrop.MovingObject3>();
+            if (feed != null) feed!.originalPos = at;
+            var round = piece.GetComponent<CircleCollider2D>();
+            if (round != null) round!.radius = 0.4f;
+            piece.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, ServedStickHeight * 0.9f);
+            DressServed(piece, n, ServedStickHeight);
         }
     }
 }

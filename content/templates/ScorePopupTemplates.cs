@@ -87,14 +87,3 @@ public static class ScorePopupTemplates
         rb.freezeRotation = true;
     }
 }
-
-/// <summary>Keeps a shadow label reading what its label reads.</summary>
-public sealed class ShadowText : Behaviour
-{
-    public TextMesh? source, target;
-
-    protected override void LateUpdate()
-    {
-        if (source != null && target != null && target.text != source.text) target.text = source.text;
-    }
-}

@@ -1,5 +1,6 @@
 using Quorvane.Content.Art;
 using Quorvane.Foundation.Lifetime;
+using Quorvane.Shell.Customers;
 using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;

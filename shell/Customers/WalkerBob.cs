@@ -1,4 +1,4 @@
-namespace Quorvane.Content;
+namespace Quorvane.Shell.Customers;
 
 /// <summary>A walker's picture sways from foot to foot while it moves, and walkers lower on the pavement draw in front.</summary>
 public sealed class WalkerBob : Behaviour

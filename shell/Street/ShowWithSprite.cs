@@ -1,4 +1,4 @@
-namespace Quorvane.Content;
+namespace Quorvane.Shell.Street;
 
 /// <summary>Shows the renderers below this object exactly while this object's own sprite is shown (a price tag's coin and number).</summary>
 public sealed class ShowWithSprite : Behaviour

@@ -1,4 +1,4 @@
-namespace Quorvane.Content;
+namespace Quorvane.Shell.Street;
 
 /// <summary>
 /// While a dialog that lives outside the street's UI is open, the street under it takes no drags or
@@ -11,7 +11,7 @@ public sealed class StreetModal : Behaviour
     protected override void OnEnable()
     {
         var cam = Camera.main;
-        var drag = cam == null ? null : cam!.GetComponent<Shell.Street.HomeDrag>();
+        var drag = cam == null ? null : cam!.GetComponent<HomeDrag>();
         if (drag != null && drag!.enabled)
         {
             drag.enabled = false;

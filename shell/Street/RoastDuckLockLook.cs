@@ -1,6 +1,6 @@
 using Quorvane.Foundation.State;
 
-namespace Quorvane.Content;
+namespace Quorvane.Shell.Street;
 
 /// <summary>The roast-duck shop looks closed (grey, with a padlock) while its lock is on.</summary>
 public sealed class RoastDuckLockLook : Behaviour

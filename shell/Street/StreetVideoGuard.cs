@@ -1,6 +1,4 @@
-using Quorvane.Shell.Street;
-
-namespace Quorvane.Content;
+namespace Quorvane.Shell.Street;
 
 /// <summary>
 /// While a rewarded video covers the screen, the street under it takes no drags or taps (a press on
