@@ -21,16 +21,35 @@ public static class OrderDatabase
 
     static string TempPath => DbPath + ".part";
 
-    /// <summary>Makes sure "Game.db" is in the data folder (see the class summary); logs what goes wrong.</summary>
+    /// <summary>The working copies checked in this run (the check runs at the first use of each).</summary>
+    static readonly HashSet<string> Checked = new(StringComparer.Ordinal);
+
+    static OrderDatabase()
+    {
+        StaticState.Register(() => { lock (Checked) Checked.Clear(); });
+    }
+
+    /// <summary>
+    /// Makes sure "Game.db" is in the data folder (see the class summary) and, at its first use in a
+    /// run, that it passes the database's own check; a damaged copy is repaired (see <see cref="Repair"/>).
+    /// Logs what goes wrong.
+    /// </summary>
     public static void PrepareFile()
     {
         var path = DbPath;
-        if (File.Exists(path)) return;
+        if (File.Exists(path))
+        {
+            bool first;
+            lock (Checked) first = Checked.Add(path);
+            if (first && !OpensAsDatabase(path, out var why)) Repair(path, why);
+            return;
+        }
         var tmp = TempPath;
         try
         {
             if (CopyFromPackage(tmp) || BuildFromSeeds(tmp))
                 File.Move(tmp, path, overwrite: false);
+            lock (Checked) Checked.Add(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -40,6 +59,115 @@ public static class OrderDatabase
         {
             TryDelete(tmp);
         }
+    }
+
+    /// <summary>One order's progress read from a damaged copy.</summary>
+    readonly record struct Progress(string Table, long ID, long? IsLock, long? Stars);
+
+    /// <summary>
+    /// A working copy that fails its check: the progress that can still be read (each order's lock
+    /// and stars) is read, the file is kept aside (an earlier kept copy stays as it is), a new one is
+    /// built from the seed rows, the progress goes back into it, and one line is logged.
+    /// </summary>
+    static void Repair(string path, string why)
+    {
+        var progress = ReadProgress(path);
+        var kept = DamagedFile.KeepAside(path);
+        if (kept is null) return; // logged; the damaged file is left where it is rather than lost
+        foreach (var side in new[] { "-journal", "-wal", "-shm" })
+        {
+            // a journal of the damaged file must never be played into the new one
+            if (!File.Exists(path + side)) continue;
+            try { File.Move(path + side, kept + side, overwrite: true); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { TryDelete(path + side); }
+        }
+        var tmp = TempPath;
+        try
+        {
+            if (!BuildFromSeeds(tmp)) return;
+            int restored = Restore(tmp, progress);
+            File.Move(tmp, path, overwrite: false);
+            Log.Error($"Game.db was damaged ({why}); it is kept as {Path.GetFileName(kept)} and built again from the seed rows, with the locks and stars of {restored} orders carried over.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            Log.Error($"Game.db was damaged ({why}) and kept as {Path.GetFileName(kept)}, but could not be built again: {ex.Message}");
+        }
+        finally
+        {
+            TryDelete(tmp);
+        }
+    }
+
+    /// <summary>The locks and stars of every order row that can still be read, table by table, row by row.</summary>
+    static List<Progress> ReadProgress(string file)
+    {
+        var found = new List<Progress>();
+        if (new FileInfo(file).Length == 0) return found;
+        try
+        {
+            var cs = new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
+            using var c = new SqliteConnection(cs);
+            c.Open();
+            using (var lenient = c.CreateCommand())
+            {
+                // a file cut short still shows the pages it kept (the connection is read-only: nothing is written)
+                lenient.CommandText = "PRAGMA writable_schema=ON";
+                lenient.ExecuteNonQuery();
+            }
+            foreach (var table in OrderSeedRows.All)
+            {
+                try
+                {
+                    using var cmd = c.CreateCommand();
+                    bool hasLock = table != OrderSeedRows.HotPot;
+                    cmd.CommandText = $"select ID, {(hasLock ? "IsLock" : "null")}, Stars from {table.Name}";
+                    using var r = cmd.ExecuteReader();
+                    while (r.Read())
+                    {
+                        if (r.IsDBNull(0)) continue;
+                        found.Add(new Progress(table.Name, r.GetInt64(0), Number(r, 1), Number(r, 2)));
+                    }
+                }
+                catch (Exception ex) when (ex is SqliteException or InvalidCastException or FormatException or OverflowException)
+                {
+                    // the rows read before the damage are kept
+                }
+            }
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // nothing can be read
+        }
+        return found;
+    }
+
+    static long? Number(SqliteDataReader r, int i)
+        => r.IsDBNull(i) || r.GetFieldType(i) != typeof(long) ? null : r.GetInt64(i);
+
+    /// <summary>Writes the progress read into the rebuilt file, in one transaction; how many orders it reached.</summary>
+    static int Restore(string file, List<Progress> progress)
+    {
+        if (progress.Count == 0) return 0;
+        int restored = 0;
+        using var c = new SqliteConnection(DbAccess.ToSqliteForm("URI=file:" + file));
+        c.Open();
+        using var tx = c.BeginTransaction();
+        foreach (var p in progress)
+        {
+            using var cmd = c.CreateCommand();
+            cmd.Transaction = tx;
+            bool hasLock = p.Table != OrderSeedRows.HotPot.Name;
+            cmd.CommandText = hasLock
+                ? $"update {p.Table} set IsLock=coalesce($lock, IsLock), Stars=coalesce($stars, Stars) where ID=$id"
+                : $"update {p.Table} set Stars=coalesce($stars, Stars) where ID=$id";
+            if (hasLock) cmd.Parameters.AddWithValue("$lock", (object?)p.IsLock ?? DBNull.Value);
+            cmd.Parameters.AddWithValue("$stars", (object?)p.Stars ?? DBNull.Value);
+            cmd.Parameters.AddWithValue("$id", p.ID);
+            restored += cmd.ExecuteNonQuery();
+        }
+        tx.Commit();
+        return restored;
     }
 
     /// <summary>Writes the packaged copy to the temporary file; true when it opens as a database.</summary>

@@ -65,6 +65,9 @@ public sealed class DbWorld : IDisposable
         return (r.GetInt64(0), r.GetInt64(1));
     }
 
+    /// <summary>A folder stands where "Game.db" should be: no database can be opened or built there.</summary>
+    public void BlockWorkingDb() => Directory.CreateDirectory(WorkingDb);
+
     public bool HasTable(string table)
         => (long)Scalar(WorkingDb, $"select count(*) from sqlite_master where type='table' and name='{table}'")! == 1;
 

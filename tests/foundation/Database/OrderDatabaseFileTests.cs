@@ -172,10 +172,10 @@ public class OrderDatabaseFileTests
     }
 
     [Fact]
-    public void ADamagedWorkingCopyFailsTheSeedingWhichThenPostsNothing()
+    public void AWorkingCopyThatCannotBeOpenedFailsTheSeedingWhichThenPostsNothing()
     {
         using var db = new DbWorld();
-        File.WriteAllText(db.WorkingDb, "this is not a database, not even close to one at all");
+        db.BlockWorkingDb();
         SceneRegistry.Register("FoundationTest_SeedDamaged", () =>
         {
             new GameObject("LoadingScreen").AddComponent<LoadingScreen>();
@@ -194,7 +194,7 @@ public class OrderDatabaseFileTests
     public void ALoaderThatFailsLeavesAnEmptyList()
     {
         using var db = new DbWorld();
-        File.WriteAllText(db.WorkingDb, "this is not a database, not even close to one at all");
+        db.BlockWorkingDb();
         var stale = new List<BaseData.CookingInfo> { new() { OrderID = 1 } };
         GameData2.CookingInfoList = stale;
 

@@ -112,7 +112,7 @@ public class UnlockAndPickTests
         GameData2.CurrentHotPot = order;
         GameData2.CurrentWrong = wrong;
         if (situation == "the load failed")
-            File.WriteAllText(db.WorkingDb, "this is not a database, not even close to one at all");
+            db.BlockWorkingDb();
         else
             GameData2.HotPotList = new List<BaseData.HotPotInfo>
             {
