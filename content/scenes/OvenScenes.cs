@@ -1,6 +1,5 @@
 using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
-using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Western.Oven;
 using Quorvane.Shell.Street;
 
@@ -32,7 +31,7 @@ public static class OvenScenes
         SceneKit.Picture("OvenBody", "oven_body", new Vector3(OvenLayout.BodyCentre, 1), OvenLayout.BodySize.Y, ovenGo.transform, order: 5);
         var glow = SceneKit.Picture("OvenGlow", "oven_glow", new Vector3(OvenLayout.CavityCentre, 0.2f), OvenLayout.CavitySize.Y, ovenGo.transform, order: 8);
         // the very pizza the topping table made: the same toppings on the same circles
-        var pizza = ToppingTemplates.FinishedPizza("Pizza", GameDataPizza.FlavorID, new Vector3(OvenLayout.PizzaOutside, 0), OvenLayout.PizzaSize, ovenGo.transform, order: 7);
+        var pizza = ToppingTemplates.FinishedPizza("Pizza", new Vector3(OvenLayout.PizzaOutside, 0), OvenLayout.PizzaSize, ovenGo.transform, order: 7);
         var hinge = GameObject.Create("DoorHinge", new Vector3(OvenLayout.CavityCentre.X, OvenLayout.HingeY, 0.5f), ovenGo.transform);
         hinge.transform.localScale = new Vector3(1, OvenLayout.OpenDoorScale, 1);
         SceneKit.Picture("OvenDoor", "oven_door", new Vector3(0, OvenLayout.DoorSize.Y / 2, 0), OvenLayout.DoorSize.Y, hinge.transform, order: 9);

@@ -42,11 +42,11 @@ public static class SkewerScenes
 
         HudTemplates.Place("UI_Heart");
         HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.BBQ.Add);
-        Card(GameDataPizza.FlavorID);
+        Card();
     }
 
-    /// <summary>The card over the whole view with the order's pieces and its "got it" button.</summary>
-    static void Card(int flavour)
+    /// <summary>The card over the whole view with the order's pieces (each flavour's built, the ordered one shown) and its "got it" button.</summary>
+    static void Card()
     {
         var canvas = SceneKit.Canvas(CardName, null, HudTemplates.CommonOrder + 10);
         var card = canvas.gameObject.AddComponent<SkewerTipsCard>();
@@ -59,21 +59,34 @@ public static class SkewerScenes
 
         var panel = SceneKit.Rect("Card", canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(1180, 720));
         SceneKit.Image(panel, "panel_cream", sliced: true);
-        SceneKit.Label("Title", panel.transform, flavour == 2 ? "Seafood skewers!" : "Beef skewers!", 80, Palette.Cocoa,
-            new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(1080, 110));
         SceneKit.Label("Ask", panel.transform, "Tap to catch these on the stick", 50, Palette.Cocoa,
             new Vector2(0.5f, 1f), new Vector2(0, -175), new Vector2(1080, 80));
-        var wanted = BBQKinds.Wanted(flavour);
-        for (int i = 0; i < wanted.Length; i++)
-        {
-            var cell = SceneKit.Rect("Wanted" + (i + 1), panel.transform, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 260, 20), new Vector2(210, 210));
-            SceneKit.Image(cell, "bbq_tips_cell", takesPresses: false);
-            var pic = SceneKit.Rect("Picture", cell.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170));
-            SceneKit.Image(pic, SkewerTemplates.ArtOf(wanted[i]), takesPresses: false);
-        }
         SceneKit.Label("Others", panel.transform, "Let the others fly by", 44, Palette.Cocoa,
             new Vector2(0.5f, 0.5f), new Vector2(0, -135), new Vector2(1080, 70));
         SceneKit.Button(GotItButton, panel.transform, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(420, 130),
             "button_green", "thumbs-up", "Got it!", card, nameof(SkewerTipsCard.GotIt));
+
+        // the seafood order asks for its own pieces; every other flavour is the beef one
+        var beef = Wanted(panel.transform, "Beef", 1);
+        var seafood = Wanted(panel.transform, "Seafood", 2);
+        panel.AddComponent<FlavourVariants>().Variants = new[] { null, beef, seafood, beef };
+    }
+
+    /// <summary>One flavour's title and the pieces it wants, hidden until the order's flavour is read.</summary>
+    static GameObject Wanted(Transform panel, string name, int flavour)
+    {
+        var set = SceneKit.Fill(name, panel);
+        set.SetActive(false);
+        SceneKit.Label("Title", set.transform, flavour == 2 ? "Seafood skewers!" : "Beef skewers!", 80, Palette.Cocoa,
+            new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(1080, 110));
+        var wanted = BBQKinds.Wanted(flavour);
+        for (int i = 0; i < wanted.Length; i++)
+        {
+            var cell = SceneKit.Rect("Wanted" + (i + 1), set.transform, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 260, 20), new Vector2(210, 210));
+            SceneKit.Image(cell, "bbq_tips_cell", takesPresses: false);
+            var pic = SceneKit.Rect("Picture", cell.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170));
+            SceneKit.Image(pic, SkewerTemplates.ArtOf(wanted[i]), takesPresses: false);
+        }
+        return set;
     }
 }

@@ -1,5 +1,6 @@
 using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
+using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Western.Pizza;
 using Quorvane.Kitchens.Western.Sprinkle;
 
@@ -57,14 +58,14 @@ public static class ToppingTemplates
     }
 
     /// <summary>
-    /// The pizza of a flavour as the topping table leaves it (crust, sauce, cheese, and each topping
-    /// step's three pieces on their circles), drawn <paramref name="units"/> across, for the scenes
-    /// that show it afterwards. The root's own picture is the crust, the rest lie on it, all in the
-    /// same sorting order (nearer by depth), so whatever covers the crust covers its toppings too.
+    /// The pizza as the topping table leaves it (crust, sauce, cheese, and each topping step's three
+    /// pieces on their circles), drawn <paramref name="units"/> across, for the scenes that show it
+    /// afterwards; the toppings of every flavour are built, and the ordered flavour's are shown when
+    /// the scene starts. The root's own picture is the crust, the rest lie on it, all in the same
+    /// sorting order (nearer by depth), so whatever covers the crust covers its toppings too.
     /// </summary>
-    public static SpriteRenderer FinishedPizza(string name, int flavour, Vector3 at, float units, Transform? parent, int order)
+    public static SpriteRenderer FinishedPizza(string name, Vector3 at, float units, Transform? parent, int order)
     {
-        var steps = Flavours[Math.Clamp(flavour, 1, Flavours.Length) - 1];
         float s = units / PizzaUnits;
         var crust = SceneKit.Picture(name, "pizza_base", at, units, parent, order);
         SceneKit.Picture("Sauce", "sauce_layer", new Vector3(0, 0, -0.01f), RimRadius * 2.1f * s, crust.transform, order);
@@ -75,13 +76,23 @@ public static class ToppingTemplates
             var shred = SceneKit.Picture("Cheese" + i, "cheese_shred", new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, -0.02f), 0.5f * s, crust.transform, order);
             shred.transform.localEulerAngles = new Vector3(0, 0, i * 47f % 180f);
         }
-        for (int step = 3; step < steps.Length; step++)
+        // the toppings of every flavour, each set hidden until the order's flavour is read
+        var variants = new GameObject?[Flavours.Length + 1];
+        for (int flavour = 1; flavour <= Flavours.Length; flavour++)
         {
-            var topping = Toppings.FirstOrDefault(t => t.Template == steps[step]);
-            if (topping.Template is null) continue;
-            for (int k = 1; k <= 3; k++)
-                SceneKit.Picture(PieceName(topping.Piece, k), topping.Art, CircleOffset(step, k) * s + new Vector3(0, 0, -0.03f - 0.01f * step), PieceUnits * s, crust.transform, order);
+            var steps = Flavours[flavour - 1];
+            var set = GameObject.Create("Flavour" + flavour, Vector3.Zero, crust.transform);
+            set.SetActive(false);
+            variants[flavour] = set;
+            for (int step = 3; step < steps.Length; step++)
+            {
+                var topping = Toppings.FirstOrDefault(t => t.Template == steps[step]);
+                if (topping.Template is null) continue;
+                for (int k = 1; k <= 3; k++)
+                    SceneKit.Picture(PieceName(topping.Piece, k), topping.Art, CircleOffset(step, k) * s + new Vector3(0, 0, -0.03f - 0.01f * step), PieceUnits * s, set.transform, order);
+            }
         }
+        crust.gameObject.AddComponent<FlavourVariants>().Variants = variants;
         return crust;
     }
 
