@@ -18,6 +18,8 @@ public class charactorEat : Behaviour
     public GameObject? goGood;
     public GameObject? goBad;
     public AudioClip? ClipSigh;
+    /// <summary>How this customer judges the food; the Western restaurants' rules unless its kitchen says otherwise.</summary>
+    public ITasteScores Taste = PizzaTasteScores.Instance;
 
     Animator? _anim;
 
@@ -88,17 +90,14 @@ public class charactorEat : Behaviour
         }
     }
 
-    /// <summary>The rounded mean of the three step scores.</summary>
-    public static int MeanScore() =>
-        (int)Math.Round((GameDataPizza.PizzaStep1Score + GameDataPizza.PizzaStep2Score + GameDataPizza.PizzaStep3Score) / 3.0, MidpointRounding.ToEven);
+    /// <summary>The rounded mean of the three step scores of a Western order.</summary>
+    public static int MeanScore() => PizzaTasteScores.Instance.MeanScore();
 
     public void afterEat()
     {
-        string a = GameDataPizza.AppName;
-        int r = GameDataPizza.CurrentRestaurantIndex;
-        if (a != "Pizza" || r is < 1 or > 4) return;
-        if (r is 1 or 2) sushiCount++;
-        int m = MeanScore();
+        if (!Taste.Tastes) return;
+        if (Taste.CountsPieces) sushiCount++;
+        int m = Taste.MeanScore();
         Log.Info("scores" + m);
         StartCoroutine(m > 2 ? tasteGood() : tasteBad());
     }
@@ -124,18 +123,18 @@ public class charactorEat : Behaviour
 
     public void afterExpression()
     {
-        string a = GameDataPizza.AppName;
-        int r = GameDataPizza.CurrentRestaurantIndex;
-        var hub = NotificationCenter.DefaultCenter();
-        if (r == 4 || (a == "Pizza" && r == 3))
+        if (Taste.EndsAfterOnePiece)
         {
-            hub.PostNotification(this, "DumplingRestaurantManager_Reward");
+            PostReward();
             return;
         }
         SetDrags(true);
-        if (sushiCount >= 2)
-        {
-            hub.PostNotification(this, "DumplingRestaurantManager_Reward");
-        }
+        if (sushiCount >= 2) PostReward();
+    }
+
+    void PostReward()
+    {
+        string name = Taste.RewardName;
+        if (!string.IsNullOrEmpty(name)) NotificationCenter.DefaultCenter().PostNotification(this, name);
     }
 }
