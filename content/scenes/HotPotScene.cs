@@ -4,6 +4,7 @@ using Quorvane.Foundation.Motion;
 using Quorvane.Foundation.Preferences;
 using Quorvane.Kitchens.Chinese.HotPot;
 using Quorvane.Shell.Hud;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -15,7 +16,7 @@ namespace Quorvane.Content;
 /// </summary>
 public static class HotPotScene
 {
-    public const string Name = "OrderHotPot";
+    public const string Name = RestaurantRoads.HotPot.Order;
     public const string LeftPot = "Pot1", RightPot = "Pot2", LeftFood = "FoodInLeftPot", RightFood = "FoodInRightPot", Button = "ButtonBoil";
 
     public static readonly Vector3 LeftPotAt = new(-3.1f, -2.5f, 0f), RightPotAt = new(3.1f, -2.5f, 0f);

@@ -9,7 +9,8 @@ namespace Quorvane.Shell.Street;
 /// restaurant, add its class below; shops, menus, kitchens and scene builders name their scenes
 /// through these constants, and the road test checks that every name is a registered scene and that
 /// each road loads in order. A road whose scenes are not all built yet carries
-/// <see cref="UnfinishedAttribute"/> until they are.
+/// <see cref="UnfinishedAttribute"/> until they are; a road whose order is cooked and eaten in its
+/// order scene itself ends there and carries <see cref="OneSceneAttribute"/>.
 /// </summary>
 public static class RestaurantRoads
 {
@@ -41,7 +42,8 @@ public static class RestaurantRoads
         public const string Eat = "EatSandwich";
     }
 
-    [Unfinished]
+    /// <summary>The customer orders, the child cooks and the customer eats and pays, all at the one hot-pot table.</summary>
+    [OneScene]
     public static class HotPot
     {
         public const string Loading = "LoadingToHotPot", Order = "OrderHotPot";
@@ -75,8 +77,12 @@ public static class RestaurantRoads
     [AttributeUsage(AttributeTargets.Class)]
     public sealed class UnfinishedAttribute : Attribute { }
 
+    /// <summary>Marks a road whose order scene is also its kitchen and its dining room: it has no further scenes.</summary>
+    [AttributeUsage(AttributeTargets.Class)]
+    public sealed class OneSceneAttribute : Attribute { }
+
     /// <summary>One road as read from its class: the restaurant, its steps (the constants' names) and their scenes, in order.</summary>
-    public sealed record Road(string Restaurant, IReadOnlyList<string> Steps, IReadOnlyList<string> Scenes, bool Unfinished)
+    public sealed record Road(string Restaurant, IReadOnlyList<string> Steps, IReadOnlyList<string> Scenes, bool Unfinished, bool OneScene = false)
     {
         public string Loading => Scenes[0];
         public string Order => Scenes[1];
@@ -94,7 +100,7 @@ public static class RestaurantRoads
             var fields = t.GetFields(BindingFlags.Public | BindingFlags.Static)
                 .Where(f => f.IsLiteral && f.FieldType == typeof(string)).OrderBy(f => f.MetadataToken).ToList();
             roads.Add(new Road(t.Name, fields.Select(f => f.Name).ToList(), fields.Select(f => (string)f.GetRawConstantValue()!).ToList(),
-                t.IsDefined(typeof(UnfinishedAttribute), false)));
+                t.IsDefined(typeof(UnfinishedAttribute), false), t.IsDefined(typeof(OneSceneAttribute), false)));
         }
         return roads;
     }

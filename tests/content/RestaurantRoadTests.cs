@@ -24,6 +24,9 @@ public class RestaurantRoadTests
         Assert.Equal(new[] { "LoadingToOrderPizza", "OrderPizza", "KitchenCutPizza", "KitchenAddPizza", "KitchenStovePizza", "EatPizza" },
             Road("Pizza").Scenes);
         Assert.Equal(new[] { "LoadingToDonut", "OrderDonut", "Donut1", "Donut2", "Donut3Decoration", "DonutRestaurant" }, Road("Donut").Scenes);
+        Assert.Equal(new[] { "LoadingToHotPot", "OrderHotPot" }, Road("HotPot").Scenes);
+        Assert.True(Road("HotPot").OneScene);
+        Assert.False(Road("HotPot").Unfinished);
     }
 
     [Theory]
@@ -35,7 +38,8 @@ public class RestaurantRoadTests
         Assert.Equal("Loading", road.Steps[0]);
         Assert.Equal("Order", road.Steps[1]);
         Assert.Equal(road.Scenes.Count, road.Scenes.Distinct().Count());
-        if (!road.Unfinished)
+        if (road.OneScene) Assert.Equal(new[] { "Loading", "Order" }, road.Steps);
+        else if (!road.Unfinished)
         {
             Assert.True(road.Steps.Count >= 4, $"{name} needs a kitchen and an eating scene");
             Assert.Equal("Eat", road.Steps[^1]);
