@@ -149,7 +149,18 @@ public class HotPotPotAndBoilTests
     public void WithNoDishesInTheDatabaseTheBubbleShowsNothingAndNoPlateComes()
     {
         using var w = new TestWorld();
-        File.WriteAllText(Path.Combine(w.DataPath, "Game.db"), "this is not a database");
+        // the working database is made, then its hot-pot table emptied
+        GameData2.InitHotPotList();
+        Assert.NotEmpty(GameData2.HotPotList!);
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Foundation.Database.OrderDatabase.DbPath))
+        {
+            db.Open();
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = "delete from tb_hotpot";
+            cmd.ExecuteNonQuery();
+        }
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        GameData2.HotPotList = null;
         HotPotPlay.Open(w);
         w.StepSeconds(4f);
         Assert.Null(GameData2.CurrentHotPot);
