@@ -28,6 +28,8 @@ public static class ContentCatalog
             SoundCatalog.Register();
             // every scene and template of the package carries [Scene("Name")] or [Template("Name")]
             BuilderScan.RegisterAll(typeof(ContentCatalog).Assembly);
+            // the IQ room's tests not built yet play a stand-in
+            IqRoomStandInScene.FillMissing();
         }
     }
 
