@@ -34,36 +34,20 @@ public class MovingObject3 : Behaviour
     protected override void Update()
     {
         canSend = false;
-        if (Input.GetMouseButtonDown(0))
-        {
-            var piece = TouchPick.PieceUnderTouch();
-            if (piece != null)
-            {
-                isMouseDown = true;
-                whowasclicked = piece!.name;
-                canSend = true;
-            }
-        }
+        if (PressTracker.Pressed(ref isMouseDown, ref whowasclicked, TouchPick.PieceUnderTouch) != null) canSend = true;
         if (whowasclicked is null || whowasclicked != gameObject.name) return;
 
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            canSend = true;
-            lastMousePosition = Vector3.Zero;
-        }
+        if (PressTracker.LetGo(ref isMouseDown, ref lastMousePosition)) canSend = true;
 
         var hub = NotificationCenter.DefaultCenter();
         if (isMouseDown)
         {
-            var p = TouchPick.WorldPoint();
-            if (lastMousePosition != Vector3.Zero)
+            if (PressTracker.Follow(ref lastMousePosition, out _) is Vector3 moved)
             {
                 // the first object of the picked name moves, as the finger moved since the last frame
                 var held = GameObject.Find(whowasclicked);
-                if (held != null) held!.transform.position += p - lastMousePosition;
+                if (held != null) held!.transform.position += moved;
             }
-            lastMousePosition = p;
             if (canSend && !string.IsNullOrEmpty(DragMethodName))
             {
                 hub.PostNotification(this, DragMethodName);

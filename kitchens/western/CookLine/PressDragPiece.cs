@@ -1,3 +1,5 @@
+using Quorvane.Foundation.DragDrop;
+
 namespace Quorvane.Kitchens.Western.CookLine;
 
 /// <summary>
@@ -20,38 +22,23 @@ public abstract class PressDragPiece : Behaviour
     protected override void Update()
     {
         // a press on the pause button or a panel is not a press on the kitchen
-        if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject())
-        {
-            var hit = PieceUnderTouch();
-            if (hit != null)
-            {
-                isMouseDown = true;
-                whowasclicked = hit.name;
-                Picked(hit);
-            }
-        }
+        var hit = PressTracker.Pressed(ref isMouseDown, ref whowasclicked, PieceUnderTouch, hudBlocks: true);
+        if (hit != null) Picked(hit!);
         if (whowasclicked != gameObject.name) return;
 
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            Released();
-        }
+        if (PressTracker.LetGo(ref isMouseDown, ref lastMousePosition)) Released();
 
         if (isMouseDown)
         {
-            var p = WorldPoint();
-            if (lastMousePosition != Vector3.Zero)
+            if (PressTracker.Follow(ref lastMousePosition, out _) is Vector3 step)
             {
                 var held = GameObject.Find(whowasclicked);
                 if (held != null)
                 {
-                    var moved = held.transform.position + (p - lastMousePosition);
+                    var moved = held.transform.position + step;
                     held.transform.position = new Vector3(moved.X, moved.Y, zIndexClicked);
                 }
             }
-            lastMousePosition = p;
             return;
         }
 
@@ -68,21 +55,8 @@ public abstract class PressDragPiece : Behaviour
     protected abstract void Drop();
 
     /// <summary>The touch point in the world, z = 0.</summary>
-    public static Vector3 WorldPoint()
-    {
-        var cam = Camera.main;
-        if (cam == null) return Vector3.Zero;
-        var p = cam.ScreenToWorldPoint(Input.mousePosition);
-        return new Vector3(p.X, p.Y, 0f);
-    }
+    public static Vector3 WorldPoint() => PressTracker.Pointer;
 
     /// <summary>The object under the touch when its tag contains "Ingrediant"; null otherwise.</summary>
-    public static GameObject? PieceUnderTouch()
-    {
-        var p = WorldPoint();
-        var hit = Physics2D.Raycast(new Vector2(p.X, p.Y), Vector2.Zero);
-        if (!hit || hit.collider == null) return null;
-        var go = hit.collider.gameObject;
-        return go.tag != null && go.tag.Contains(PieceTag, StringComparison.Ordinal) ? go : null;
-    }
+    public static GameObject? PieceUnderTouch() => TouchPick.PieceUnderTouch();
 }

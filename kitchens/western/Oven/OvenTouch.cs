@@ -9,11 +9,7 @@ namespace Quorvane.Kitchens.Western.Oven;
 /// </summary>
 public static class OvenTouch
 {
-    public static GameObject? PressedPiece()
-    {
-        if (EventSystem.IsPointerOverGameObject()) return null;
-        return TouchPick.PieceUnderTouch();
-    }
+    public static GameObject? PressedPiece() => PressTracker.OverHud ? null : TouchPick.PieceUnderTouch();
 
     /// <summary>
     /// Follows a press on one of the controls: a press remembers the piece under it; true on the
@@ -21,15 +17,7 @@ public static class OvenTouch
     /// </summary>
     public static bool ReleasedOn(string self, ref bool isMouseDown, ref string? whowasclicked)
     {
-        if (Input.GetMouseButtonDown(0))
-        {
-            var hit = PressedPiece();
-            if (hit != null)
-            {
-                isMouseDown = true;
-                whowasclicked = hit!.name;
-            }
-        }
+        PressTracker.Pressed(ref isMouseDown, ref whowasclicked, PressedPiece);
         if (whowasclicked != self || !Input.GetMouseButtonUp(0) || !isMouseDown) return false;
         isMouseDown = false;
         return true;

@@ -86,35 +86,20 @@ internal static class PainterKit
     /// the object last picked is <paramref name="tool"/> itself.
     /// </summary>
     public static bool TrackPress(Behaviour tool, string word, ref bool isMouseDown, ref string? whowasclicked, ref Vector3 lastMousePosition)
-    {
-        if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject())
+        => PressTracker.Track(tool.gameObject, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out _, () =>
         {
-            var hit = TouchPick.HitUnderTouch();
-            if (hit != null && hit!.gameObject.name.Contains(word, StringComparison.Ordinal))
-            {
-                isMouseDown = true;
-                whowasclicked = hit.gameObject.name;
-            }
-        }
-        if (whowasclicked != tool.gameObject.name) return false;
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
-        return true;
-    }
+            var hit = PressTracker.AnyCollider();
+            return hit != null && hit!.name.Contains(word, StringComparison.Ordinal) ? hit : null;
+        }, hudBlocks: true);
 
     /// <summary>Moves the held object by the finger's step since the last frame; the finger's world point.</summary>
     public static Vector3 FollowFinger(string held, ref Vector3 lastMousePosition)
     {
-        var p = TouchPick.WorldPoint();
-        if (lastMousePosition != Vector3.Zero)
+        if (PressTracker.Follow(ref lastMousePosition, out var p) is Vector3 moved)
         {
             var go = GameObject.Find(held);
-            if (go != null) go!.transform.position += p - lastMousePosition;
+            if (go != null) go!.transform.position += moved;
         }
-        lastMousePosition = p;
         return p;
     }
 }

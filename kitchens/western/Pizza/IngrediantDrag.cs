@@ -60,28 +60,17 @@ public class IngrediantDrag : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0))
-        {
-            var piece = TouchPick.PieceUnderTouch();
-            if (piece != null && (_homeKnown || piece!.name != gameObject.name))
+        // a piece whose home is not known yet cannot be picked itself
+        if (!PressTracker.Track(gameObject, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out _, () =>
             {
-                isMouseDown = true;
-                whowasclicked = piece!.name;
-            }
-        }
-        if (whowasclicked != gameObject.name) return;
-
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
+                var piece = TouchPick.PieceUnderTouch();
+                return piece != null && (_homeKnown || piece!.name != gameObject.name) ? piece : null;
+            }))
+            return;
 
         if (isMouseDown)
         {
-            var p = TouchPick.WorldPoint();
-            if (lastMousePosition != Vector3.Zero) transform.position += p - lastMousePosition;
-            lastMousePosition = p;
+            if (PressTracker.Follow(ref lastMousePosition, out _) is Vector3 moved) transform.position += moved;
             int s = GetStars(NearestDistance());
             if (s != lastStar) NotificationCenter.DefaultCenter().PostNotification(this, "UI_Stars_UpdateStar", s);
             lastStar = s;
