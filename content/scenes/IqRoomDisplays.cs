@@ -210,15 +210,15 @@ internal static class IqRoomDisplays
         var card = IqRoomKit.Card("ClearCard", parent, C, new Vector2(0, 0), new Vector2(1200, 900), "cream", takesPresses: true);
         stars = new Image[3];
         for (int i = 0; i < 3; i++)
-            stars[i] = IqRoomKit.Picture("ClearStar" + (i + 1), card.transform, "iq_star_gold", new Vector2(0.5f, 1f), new Vector2((i - 1) * 200, i == 1 ? -120 : -150), i == 1 ? 200 : 170);
-        var scoreCard = IqRoomKit.Card("ScoreCard", card.transform, new Vector2(0.5f, 1f), new Vector2(0, -320), new Vector2(360, 130), "yellow");
+            stars[i] = IqRoomKit.Picture("ClearStar" + (i + 1), card.transform, "iq_star_gold", new Vector2(0.5f, 1f), new Vector2((i - 1) * 200, i == 1 ? -110 : -135), i == 1 ? 190 : 160);
+        var scoreCard = IqRoomKit.Card("ScoreCard", card.transform, new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(360, 130), "yellow");
         score = IqRoomKit.Label("ClearScore", scoreCard.transform, "0", 96, C, new Vector2(0, 6), new Vector2(340, 130), Color.White);
         (string name, string icon)[] lines = { ("Best", "trophy"), ("Time", "stopwatch"), ("Coins", "coin"), ("Potions", "alarm-clock"), ("Answers", "light-bulb") };
         rows = new Text[lines.Length];
         for (int i = 0; i < lines.Length; i++)
         {
             float x = i < 3 ? (i - 1) * 350 : (i - 3.5f) * 350;
-            float y = i < 3 ? 60 : -90;
+            float y = i < 3 ? 0 : -140;
             var row = IqRoomKit.Card("Row" + lines[i].name, card.transform, C, new Vector2(x, y), new Vector2(310, 120), "white");
             IqRoomKit.Picture("Icon", row.transform, lines[i].icon, C, new Vector2(-95, 0), 90);
             rows[i] = IqRoomKit.Label(lines[i].name + "Text", row.transform, "0", 56, C, new Vector2(50, 4), new Vector2(200, 110));
