@@ -8,6 +8,9 @@ public static class GameHost
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>The exit code when another copy of the game holds the data folder.</summary>
+    public const int DataFolderInUse = 3;
+
     /// <summary>Registers every scene the app can open: the game's and the renderer check.</summary>
     public static void RegisterScenes()
     {
@@ -25,9 +28,17 @@ public static class GameHost
             Console.Error.WriteLine($"There is no scene \"{scene}\". Scenes: {string.Join(", ", SceneRegistry.Names)}");
             return 2;
         }
+        // one copy of the game to a data folder: two would each rewrite the other's preferences and log
+        var dataPath = DataFolder.Resolve(o.DataDir);
+        if (DataFolderLock.TryTake(dataPath, out var folderLock, out _) == DataFolderLock.Outcome.InUse)
+        {
+            Console.Error.WriteLine($"Another copy of the game is already running with the data folder {dataPath}. Close it first, or start this one with --data and another folder.");
+            return DataFolderInUse;
+        }
+        using var heldLock = folderLock;
         // rewarded videos end the way the command line says (ok unless told otherwise)
         if (HostSettings.TryParseVideoMode(o.Video, out var videoMode)) HostSettings.Build.VideoMode = videoMode;
-        using var engine = Engine.Create(new EngineOptions { DataPath = o.DataDir, Seed = o.Seed, Backend = backend });
+        using var engine = Engine.Create(new EngineOptions { DataPath = dataPath, Seed = o.Seed, Backend = backend });
         Log.Info($"Quorvane {Application.version}: data in {engine.DataPath}");
         SceneManager.sceneLoaded += s => Log.Info($"scene: {s.name}");
         SceneManager.LoadScene(scene);

@@ -47,6 +47,14 @@ public sealed class Engine : IDisposable
     public IReadOnlyList<IEngineSystem> Systems => _systems;
     public bool QuitRequested { get; private set; }
 
+    readonly string? _folderProblem;
+
+    /// <summary>
+    /// Why progress is not being kept (the data folder cannot be written, or the preferences failed
+    /// to save and wait to be written); null while everything is saved.
+    /// </summary>
+    public string? StorageProblem => Prefs.WriteProblem is { } p ? p : Prefs.WriteCount > 0 ? null : _folderProblem;
+
     public int ScreenWidth => Math.Max(1, Backend.ViewWidth);
     public int ScreenHeight => Math.Max(1, Backend.ViewHeight);
 
@@ -68,11 +76,9 @@ public sealed class Engine : IDisposable
         Random = o.Seed is int seed ? new System.Random(seed) : new System.Random();
         Backend = o.Backend ?? new NullBackend();
         DataPath = DataFolder.Resolve(o.DataPath);
-        try { Directory.CreateDirectory(DataPath); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The data folder {DataPath} cannot be made: {ex.Message}");
-        }
+        _folderProblem = DataFolder.WriteProblem(DataPath);
+        if (_folderProblem is not null)
+            Log.Error($"The data folder {DataPath} cannot be written ({_folderProblem}): the game plays, but nothing it keeps will be saved.");
         if (o.LogToFile) Log.OpenFile(Path.Combine(DataPath, "game.log"));
         _current = this;
         Prefs = new PreferenceStore(Path.Combine(DataPath, "prefs.json"));

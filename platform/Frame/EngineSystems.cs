@@ -8,7 +8,7 @@ namespace Quorvane.Platform;
 /// </summary>
 internal static class EngineSystems
 {
-    /// <summary>Game time: the animation step's three kinds in order, the host's callbacks, the panel kit's delayed loads, physics and the pointer on colliders.</summary>
+    /// <summary>Game time: the animation step's three kinds in order, the host's callbacks, the panel kit's delayed loads, the notice that progress is not saved, physics and the pointer on colliders.</summary>
     internal static readonly Func<Engine, IEngineSystem>[] GameTime =
     {
         static e => new AnimatorSystem(e),
@@ -16,6 +16,7 @@ internal static class EngineSystems
         static e => new SkeletonSystem(e),
         static e => new HostBridge(e),
         static e => new UiAnimationSystem(e),
+        static e => new StorageNotice(e),
         static e => new PhysicsWorld2D(e),
     };
 

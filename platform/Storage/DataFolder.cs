@@ -18,6 +18,23 @@ public static class DataFolder
         return Path.Combine(home, ".local", "share", GameFolderName);
     }
 
+    /// <summary>Why nothing can be written in the folder, or null when a file can be made there.</summary>
+    public static string? WriteProblem(string folder)
+    {
+        var probe = Path.Combine(folder, $".write-check-{Environment.ProcessId}");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(probe, Array.Empty<byte>());
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return ex.Message;
+        }
+    }
+
     /// <summary>A path inside the data folder for a relative name, or null (logged) when the name is refused.</summary>
     public static string? PathIn(string folder, string relative)
     {

@@ -192,7 +192,7 @@ public sealed class PreferenceStore
         {
             // kept in memory: the next change (or Save) tries again; one line until a write succeeds
             if (WriteProblem is null)
-                Log.Error($"The preferences could not be written to {FilePath}: {ex.Message}. They are kept in memory and written with the next change.");
+                Log.Error($"The preferences could not be written to {FilePath} ({ex.Message.TrimEnd('.')}); they are kept in memory and written with the next change.");
             WriteProblem = ex.Message;
             return;
         }

@@ -19,7 +19,8 @@ public sealed class TestWorld : IDisposable
     {
         _ownsData = dataPath is null;
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "quorvane-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataPath);
+        // a test may give a folder that cannot be made (a file, say): the engine copes with that itself
+        try { Directory.CreateDirectory(DataPath); } catch (IOException) { }
         Log.ToConsole = false;
         Log.StartCapture();
         StaticState.ResetAll();

@@ -23,16 +23,20 @@ public sealed class RaylibBackend : IBackend, IFrameCapture
     bool _shown, _disposed;
 
     /// <summary>
-    /// False (with the reason) where a window cannot be opened: on Linux without an X display
-    /// (raylib would end the process rather than fail).
+    /// False (with the reason) where a window cannot be opened: on Linux without an X display, or
+    /// with one that does not open (raylib would end the process rather than fail).
     /// </summary>
     public static bool CanOpenWindow(out string reason)
     {
         reason = "";
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
-        reason = "there is no X display (DISPLAY is not set)";
-        return false;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            reason = "there is no X display (DISPLAY is not set)";
+            return false;
+        }
+        return XDisplay.CanOpen(display, out reason);
     }
 
     /// <summary>Opens the window (check <see cref="CanOpenWindow"/> first) and, when asked, the sound device.</summary>
