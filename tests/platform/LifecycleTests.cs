@@ -357,7 +357,7 @@ public class LifecycleTests
     {
         using var w = new TestWorld();
         Assert.Equal(
-            new[] { "AnimatorSystem", "TweenSystem", "SkeletonSystem", "HostBridge", "UiAnimationSystem", "PhysicsWorld2D",
+            new[] { "AnimatorSystem", "TweenSystem", "SkeletonSystem", "HostBridge", "UiAnimationSystem", "StorageNotice", "PhysicsWorld2D",
                 "FrameMarks", "WorldRendering", "EventSystem", "DrawingFinish" },
             w.Engine.Systems.Select(s => s.GetType().Name));
     }
