@@ -121,10 +121,12 @@ public class KaoYaReadyToHit : Behaviour
     {
         float m = totalDistance * 0.25f, a = average;
         if (m <= 0f || m > a) return 0;
-        if (m <= 0.2f * a) return 5;
-        if (m <= 0.4f * a) return 4;
-        if (m <= 0.6f * a) return 3;
-        if (m <= 0.8f * a) return 2;
+        // m <= 0.2 A is 5 m <= A, and so on: whole fifths, with no rounding at the bounds
+        float fifths = 5f * m;
+        if (fifths <= a) return 5;
+        if (fifths <= 2f * a) return 4;
+        if (fifths <= 3f * a) return 3;
+        if (fifths <= 4f * a) return 2;
         return 1;
     }
 

@@ -242,10 +242,12 @@ public class SliceManager : Behaviour
     /// <summary>The score of a piece cut <paramref name="slices"/> times, and how many slices fly off it.</summary>
     public static (int Score, int Pieces) PieceScore(int slices, float best)
     {
-        if (slices < 0.2f * best) return (1, 2);
-        if (slices < 0.4f * best) return (2, 4);
-        if (slices < 0.6f * best) return (3, 8);
-        if (slices < 0.8f * best) return (4, 12);
+        // i < 0.2 B is 5 i < B, and so on: whole fifths, with no rounding at the bounds
+        float fifths = 5f * slices;
+        if (fifths < best) return (1, 2);
+        if (fifths < 2f * best) return (2, 4);
+        if (fifths < 3f * best) return (3, 8);
+        if (fifths < 4f * best) return (4, 12);
         return (5, 15);
     }
 

@@ -119,10 +119,12 @@ public class StoveManager : Behaviour
 
     public static int TimeScore(float s, float best)
     {
-        if (s <= best) return 5;
-        if (s <= 1.10f * best) return 4;
-        if (s <= 1.15f * best) return 3;
-        if (s <= 1.20f * best) return 2;
+        // in hundredths of the best time, so that 44 s against 40 is exactly 110 %
+        float percent = 100f * s;
+        if (percent <= 100f * best) return 5;
+        if (percent <= 110f * best) return 4;
+        if (percent <= 115f * best) return 3;
+        if (percent <= 120f * best) return 2;
         return 1;
     }
 
