@@ -97,17 +97,11 @@ public class DataFolderTests
         w.Load(scene);
         Assert.Null(Notice());
 
-        var previous = AtomicFile.AtStep;
-        AtomicFile.AtStep = (_, step) => { if (step == AtomicFile.Step.BeforeRename) throw new IOException("no space left on the device"); };
-        try
+        using (WriteStepHook.At(AtomicFile.Step.BeforeRename, () => new IOException("no space left on the device")))
         {
             Prefs.SetInt("Coins", 5);
             w.Step();
             Assert.NotNull(Notice());
-        }
-        finally
-        {
-            AtomicFile.AtStep = previous;
         }
         Prefs.SetInt("Coins", 6);
         w.Step(2);

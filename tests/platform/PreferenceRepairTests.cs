@@ -158,8 +158,7 @@ public class PreferenceRepairTests
         var s = new PreferenceStore(path);
         s.SetInt("Coins", 1);
         int failures = 3;
-        var previous = AtomicFile.AtStep;
-        AtomicFile.AtStep = (_, step) =>
+        using (WriteStepHook.Each(step =>
         {
             if (step != AtomicFile.Step.BeforeRename || failures-- <= 0) return;
             throw failure switch
@@ -168,8 +167,7 @@ public class PreferenceRepairTests
                 "denied" => new UnauthorizedAccessException("read-only"),
                 _ => new ArgumentException("too large"),
             };
-        };
-        try
+        }))
         {
             s.SetInt("Coins", 2);
             s.SetString("DonutLock", "n");
@@ -179,10 +177,6 @@ public class PreferenceRepairTests
             Assert.Single(w.LogLines, l => l.Level == LogLevel.Error);
 
             s.SetInt("Coins", 3);
-        }
-        finally
-        {
-            AtomicFile.AtStep = previous;
         }
 
         Assert.Null(s.WriteProblem);
@@ -225,16 +219,8 @@ public class PreferenceRepairTests
             s.SetInt("Coins", 12);
             s.SetString("DonutLock", "y");
         });
-        var previous = AtomicFile.AtStep;
-        AtomicFile.AtStep = (_, step) => { if (step.ToString() == crashAt) throw new Kill(); };
-        try
-        {
+        using (WriteStepHook.Each(step => { if (step.ToString() == crashAt) throw new Kill(); }))
             Assert.Throws<Kill>(() => Unlock(s, crashAt == "between the changes" ? () => throw new Kill() : null));
-        }
-        finally
-        {
-            AtomicFile.AtStep = previous;
-        }
 
         // the next start finds the state before the unlock or after it, never the shop open with its price unpaid
         var next = new PreferenceStore(path);

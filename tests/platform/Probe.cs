@@ -148,3 +148,22 @@ public static class Build
         return obj;
     }
 }
+
+/// <summary>Puts a hook on each step of the atomic writes for as long as it is not disposed (tests simulate crashes and full disks with it).</summary>
+internal sealed class WriteStepHook : IDisposable
+{
+    readonly Action<string, AtomicFile.Step>? _previous;
+
+    WriteStepHook(Action<string, AtomicFile.Step> hook)
+    {
+        _previous = AtomicFile.AtStep;
+        AtomicFile.AtStep = hook;
+    }
+
+    public static WriteStepHook At(AtomicFile.Step step, Func<Exception> fail)
+        => new((_, s) => { if (s == step) throw fail(); });
+
+    public static WriteStepHook Each(Action<AtomicFile.Step> hook) => new((_, s) => hook(s));
+
+    public void Dispose() => AtomicFile.AtStep = _previous;
+}
