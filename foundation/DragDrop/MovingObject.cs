@@ -45,36 +45,20 @@ public class MovingObject : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0))
-        {
-            var piece = TouchPick.PieceUnderTouch();
-            if (piece != null)
-            {
-                isMouseDown = true;
-                whowasclicked = piece!.name;
-            }
-        }
+        PressTracker.Pressed(ref isMouseDown, ref whowasclicked, TouchPick.PieceUnderTouch);
         if (whowasclicked is null || whowasclicked != gameObject.name) return;
 
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
+        PressTracker.LetGo(ref isMouseDown, ref lastMousePosition);
 
         if (isMouseDown)
         {
-            var p = TouchPick.WorldPoint();
-            if (lastMousePosition != Vector3.Zero)
+            var from = lastMousePosition;
+            if (PressTracker.Follow(ref lastMousePosition, out var p) is not null)
             {
                 float t = Math.Clamp(Time.deltaTime, 0f, 1f);
                 var pos = transform.position;
-                transform.position = new Vector3(
-                    lastMousePosition.X + (p.X - lastMousePosition.X) * t,
-                    lastMousePosition.Y + (p.Y - lastMousePosition.Y) * t,
-                    pos.Z);
+                transform.position = new Vector3(from.X + (p.X - from.X) * t, from.Y + (p.Y - from.Y) * t, pos.Z);
             }
-            lastMousePosition = p;
         }
         else if (isCollided)
         {

@@ -85,11 +85,7 @@ public abstract class CuttingKnife : Behaviour
             }
         }
 
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
+        PressTracker.LetGo(ref isMouseDown, ref lastMousePosition);
 
         if (isMouseDown)
         {

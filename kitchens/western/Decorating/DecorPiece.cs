@@ -1,3 +1,4 @@
+using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 
@@ -57,32 +58,16 @@ public abstract class DecorPiece : Behaviour
     protected override void Update()
     {
         // a press on the pause button or a panel is no press on the board
-        if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject())
-        {
-            var hit = PieceUnderTouch();
-            if (hit != null)
-            {
-                isMouseDown = true;
-                whowasclicked = hit.name;
-            }
-        }
-        if (whowasclicked != gameObject.name) return;
-
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
+        if (!PressTracker.Track(gameObject, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out _, TouchPick.PieceUnderTouch, hudBlocks: true))
+            return;
 
         if (isMouseDown)
         {
-            var p = WorldPoint();
-            if (lastMousePosition != Vector3.Zero)
+            if (PressTracker.Follow(ref lastMousePosition, out _) is Vector3 step)
             {
-                var moved = transform.position + (p - lastMousePosition);
+                var moved = transform.position + step;
                 transform.position = new Vector3(moved.X, moved.Y, transform.position.Z);
             }
-            lastMousePosition = p;
             Dragging();
             return;
         }
@@ -178,20 +163,5 @@ public abstract class DecorPiece : Behaviour
     }
 
     /// <summary>The touch point in the world, z = 0.</summary>
-    public static Vector3 WorldPoint()
-    {
-        var cam = Camera.main;
-        if (cam == null) return Vector3.Zero;
-        var p = cam.ScreenToWorldPoint(Input.mousePosition);
-        return new Vector3(p.X, p.Y, 0f);
-    }
-
-    static GameObject? PieceUnderTouch()
-    {
-        var p = WorldPoint();
-        var hit = Physics2D.Raycast(new Vector2(p.X, p.Y), Vector2.Zero);
-        if (!hit || hit.collider == null) return null;
-        var go = hit.collider.gameObject;
-        return go.tag != null && go.tag.Contains(PieceTag, StringComparison.Ordinal) ? go : null;
-    }
+    public static Vector3 WorldPoint() => PressTracker.Pointer;
 }

@@ -53,32 +53,18 @@ public class Spray : Behaviour
     protected override void Update()
     {
         if (_burst) return;
-        if (Input.GetMouseButtonDown(0) && _homeKnown)
-        {
-            var piece = TouchPick.PieceUnderTouch();
-            if (piece != null)
-            {
-                isMouseDown = true;
-                whowasclicked = piece!.name;
-            }
-        }
+        if (_homeKnown) PressTracker.Pressed(ref isMouseDown, ref whowasclicked, TouchPick.PieceUnderTouch);
         if (whowasclicked != gameObject.name) return;
 
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
+        PressTracker.LetGo(ref isMouseDown, ref lastMousePosition);
 
         if (isMouseDown)
         {
-            var p = TouchPick.WorldPoint();
-            if (lastMousePosition != Vector3.Zero)
+            if (PressTracker.Follow(ref lastMousePosition, out _) is Vector3 moved)
             {
                 var held = GameObject.Find(whowasclicked!);
-                if (held != null) held!.transform.position += p - lastMousePosition;
+                if (held != null) held!.transform.position += moved;
             }
-            lastMousePosition = p;
             ShowCentre(NearCentre());
         }
         else if (ingrediantCenterPoint != null && pizzaBase != null)

@@ -59,29 +59,18 @@ public abstract class LerpDragTool : Behaviour
     {
         if (BusySkipsUpdate && dontTouchMe) return;
 
-        if (Input.GetMouseButtonDown(0))
+        var hit = PressTracker.Pressed(ref isMouseDown, ref whowasclicked, () =>
         {
-            var hit = TouchPick.HitUnderTouch();
-            if (hit != null && Picks(hit!.gameObject))
-            {
-                isMouseDown = true;
-                whowasclicked = hit.gameObject.name;
-                Picked(hit.gameObject);
-            }
-        }
+            var under = PressTracker.AnyCollider();
+            return under != null && Picks(under!) ? under : null;
+        });
+        if (hit != null) Picked(hit!);
         if (whowasclicked != gameObject.name) return;
 
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            Released();
-        }
+        if (PressTracker.LetGo(ref isMouseDown, ref lastMousePosition)) Released();
         if (!isMouseDown) return;
 
-        var p = TouchPick.WorldPoint();
-        if (lastMousePosition != Vector3.Zero && !(BusyHoldsFollow && dontTouchMe)) Follow(p);
-        lastMousePosition = p;
+        if (PressTracker.Follow(ref lastMousePosition, out var p) is not null && !(BusyHoldsFollow && dontTouchMe)) Follow(p);
         HeldEveryFrame();
     }
 
