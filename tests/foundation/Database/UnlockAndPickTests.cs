@@ -48,6 +48,21 @@ public class UnlockAndPickTests
         Assert.Equal(0, GameData.CookingInfoList[1].Stars);
     }
 
+    [Fact]
+    public void AnOrderEndWhoseUnlockFailsKeepsNoneOfItsChanges()
+    {
+        using var db = new DbWorld();
+        Seed();
+        // a trigger stands in for a failure between the two changes: the unlock of the next order is refused
+        DbWorld.Exec(db.WorkingDb, "create trigger refuse before update of IsLock on tb_baozi begin select raise(abort, 'refused'); end");
+
+        GameData.UnlockNextLevel(1, 1, 3);
+
+        Assert.Equal((0L, 0L), db.Row("tb_baozi", 1));
+        Assert.Equal((1L, 0L), db.Row("tb_baozi", 2));
+        Assert.Contains(db.World.LogLines, l => l.Level == LogLevel.Error && l.Text.Contains("refused"));
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 4)]
