@@ -87,11 +87,13 @@ public static class UiAnimations
         if (string.IsNullOrEmpty(sceneName))
         {
             Log.Error("LoadLevel needs a scene name");
+            Engine.Current.Scenes.Refused();
             return;
         }
         if (!SceneRegistry.Contains(sceneName))
         {
             Log.Error($"LoadLevel: there is no scene \"{sceneName}\"");
+            Engine.Current.Scenes.Refused();
             return;
         }
         MoveOutAll();

@@ -73,10 +73,16 @@ internal sealed class SceneState
         if (string.IsNullOrEmpty(name) || !SceneRegistry.Contains(name))
         {
             Log.Error($"Scene '{name}' couldn't be loaded because it is not in the game.");
-            if (_pending is null && ActiveIsLoading) GoHome($"the loading scene '{Active.name}' cannot lead on");
+            Refused();
             return;
         }
         _pending = name;
+    }
+
+    /// <summary>A load was refused (and logged): a loading scene with nothing else to load goes home.</summary>
+    public void Refused()
+    {
+        if (_pending is null && ActiveIsLoading) GoHome($"the loading scene '{Active.name}' cannot lead on");
     }
 
     void GoHome(string why)

@@ -42,6 +42,25 @@ public class RefusedLoadTests
         Assert.False(SceneManager.IsLoadingScene());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APanelLoadOfAMissingSceneFromALoadingSceneGoesHomeToo(bool named)
+    {
+        using var w = new TestWorld();
+        var missing = Unique.Missing();
+        var home = SceneManager.homeScene = Unique.Scene(() => Build.Probe("Home"));
+        var here = Unique.Scene(() =>
+        {
+            SceneManager.MarkAsLoadingScene();
+            Build.Probe("Here").InUpdateOf(2, _ => UiAnimations.LoadLevel(named ? missing : "", 0.5f));
+        });
+        w.Load(here);
+        w.Step(3);
+        Assert.Equal(home, SceneManager.GetActiveScene().name);
+        Assert.Contains(w.LogLines, l => l.Level == LogLevel.Error && l.Text.StartsWith("LoadLevel"));
+    }
+
     [Fact]
     public void ALoadingSceneWithoutAHomeToGoToStaysAndSaysWhy()
     {
