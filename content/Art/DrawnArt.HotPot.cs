@@ -7,7 +7,7 @@ internal static class HotPotLook
 {
     public static readonly Vector2 PotSize = new(3.4f, 2.6f);
     public static readonly Vector2 PotFrontSize = new(3.4f, 1.2f);
-    public static readonly Vector2 BowlSize = new(1.5f, 1.15f);
+    public static readonly Vector2 BowlSize = new(1.9f, 1.45f);
     public static readonly Vector2 TableSize = new(17.78f, 4.1f);
     public const float ButtonSize = 1.6f, FoodSize = 1.5f;
 
@@ -167,7 +167,8 @@ internal static partial class DrawnArt
         if (on) EmojiSet.Shared.Draw(c, "fire", icon);
         else
         {
-            c.SaveLayer(new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Ink.Alpha(SKColors.White, 0.55f), SKBlendMode.SrcATop) });
+            using var pale = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Ink.Alpha(SKColors.White, 0.55f), SKBlendMode.SrcATop) };
+            c.SaveLayer(pale);
             EmojiSet.Shared.Draw(c, "fire", icon);
             c.Restore();
         }
@@ -178,7 +179,6 @@ internal static partial class DrawnArt
     {
         float line = Ink.LineFor(r) * 0.7f;
         Ink.Shadow(c, Sub(r, 0.1f, 0.86f, 0.9f, 1f), 0.22f);
-        if (icon is not null) EmojiSet.Shared.Draw(c, icon, Sub(r, 0.52f, 0f, 0.98f, 0.5f));
         using (var bowl = new SKPathBuilder())
         {
             bowl.MoveTo(X(r, 0.04f), Y(r, 0.36f));
@@ -201,8 +201,10 @@ internal static partial class DrawnArt
                 c.DrawOval(X(surface, (float)rng.NextDouble()), Y(surface, 0.2f + 0.6f * (float)rng.NextDouble()), r.Width * 0.018f, r.Height * 0.012f, p);
         }
         // a blue band round the bowl
-        using var band = Ink.Stroke(SkyBlue, r.Height * 0.05f);
-        c.DrawArc(Sub(r, 0.12f, 0.2f, 0.88f, 0.8f), 25, 130, false, band);
+        using (var band = Ink.Stroke(SkyBlue, r.Height * 0.05f))
+            c.DrawArc(Sub(r, 0.12f, 0.2f, 0.88f, 0.8f), 25, 130, false, band);
+        // what the sauce is made of, leaning on the bowl
+        if (icon is not null) EmojiSet.Shared.Draw(c, icon, Sub(r, 0.58f, 0.42f, 1f, 0.98f));
     }
 
     /// <summary>The long wooden table the pots stand on, seen from a little above, with its front edge.</summary>

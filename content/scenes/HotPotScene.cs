@@ -38,8 +38,8 @@ public static class HotPotScene
         SceneKit.MainCamera(Color.FromHex("#FBE8D3"));
         SceneKit.Sound();
         SceneKit.Picture("Room", "restaurant_background", new Vector3(0, 0, 10), 10f, order: -30);
-        SceneKit.Picture("LanternLeft", "red-paper-lantern", new Vector3(-6.6f, 3.5f, 5), 1.5f, order: -20);
-        SceneKit.Picture("LanternRight", "red-paper-lantern", new Vector3(-1.9f, 3.8f, 5), 1.3f, order: -20);
+        SceneKit.Picture("LanternLeft", "red-paper-lantern", new Vector3(-3.2f, 3.8f, 5), 1.3f, order: -20);
+        SceneKit.Picture("LanternRight", "red-paper-lantern", new Vector3(-7.6f, 2.2f, 5), 1.2f, order: -20);
 
         var table = SceneKit.Picture("Table", "hotpot_table", new Vector3(0, -3.05f, 1f), HotPotLook.TableSize.Y, order: 21);
         table.gameObject.tag = "Table";

@@ -31,11 +31,11 @@ public static class HotPotTemplates
     /// <summary>Plates come in from the right to here (the wrong one lands one left and two up).</summary>
     public static readonly Vector3 PlateStart = new(11.5f, -3.4f, -1f), PlateRest = new(7.2f, -3.5f, -1f);
     public const float PlateUnits = 2.3f, PieceUnits = 1.15f, CookedUnits = 1.7f;
-    static readonly Vector2[] PieceSpots = { new(-0.42f, 0.22f), new(0.42f, 0.22f), new(0f, -0.36f) };
+    static readonly Vector2[] PieceSpots = { new(-0.5f, 0.26f), new(0.5f, 0.26f), new(0f, -0.44f) };
 
     /// <summary>The bowls rise from below the table to a row in front of the customer, chilli on the left.</summary>
-    public const float BowlStartY = -6.6f, BowlY = -4.05f;
-    public static readonly float[] BowlX = { -1.6f, 0f, 1.6f };
+    public const float BowlStartY = -6.6f, BowlY = -3.9f;
+    public static readonly float[] BowlX = { -1.9f, 0f, 1.9f };
 
     [Template(PlatePrefix + "BaiCai")] static GameObject PlateBaiCai() => Plate(Dishes[0]);
     [Template(PlatePrefix + "MeetBall")] static GameObject PlateMeetBall() => Plate(Dishes[1]);
