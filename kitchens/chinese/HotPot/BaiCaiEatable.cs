@@ -59,22 +59,7 @@ public class BaiCaiEatable : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject())
-        {
-            var piece = TouchPick.PieceUnderTouch();
-            if (piece != null)
-            {
-                isMouseDown = true;
-                whowasclicked = piece!.name;
-            }
-        }
-        if (whowasclicked != gameObject.name) return;
-
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
+        if (!PressTracker.Track(gameObject, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out _, TouchPick.PieceUnderTouch, hudBlocks: true)) return;
 
         if (isMouseDown) Carry();
         else if (phase == ReadyToEat && !_served && Mouth != null && DistanceTo(Mouth) <= 2f * DistanceRequire)
@@ -88,9 +73,7 @@ public class BaiCaiEatable : Behaviour
 
     void Carry()
     {
-        var p = TouchPick.WorldPoint();
-        if (lastMousePosition != Vector3.Zero) transform.position += p - lastMousePosition;
-        lastMousePosition = p;
+        if (PressTracker.Follow(ref lastMousePosition, out _) is { } moved) transform.position += moved;
 
         if (phase == AddSauce && chosenFlavor is null) Hover();
         if (phase == AddSauce && chosenFlavor is not null) Coat();

@@ -52,13 +52,9 @@ public class ButtonBoil : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetMouseButtonDown(0) || EventSystem.IsPointerOverGameObject()) return;
-        var hit = TouchPick.HitUnderTouch();
-        if (hit == null) return;
-        isMouseDown = true;
-        whowasclicked = hit!.gameObject.name;
+        var hit = PressTracker.Pressed(ref isMouseDown, ref whowasclicked, hudBlocks: true);
         // only a press that lands on the button itself counts, never one remembered from before
-        if (whowasclicked != gameObject.name || !isOn) return;
+        if (hit != gameObject || !isOn) return;
         string name = GameData2.CurrentSide == "left" ? ClickLeftMethodName : GameData2.CurrentSide == "right" ? ClickRightMethodName : "";
         if (!string.IsNullOrEmpty(name)) Hub.PostNotification(this, name);
     }

@@ -57,28 +57,11 @@ public class FoodDrag : Behaviour
     protected override void Update()
     {
         if (!canDrag) return;
-        if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject())
-        {
-            var piece = TouchPick.PieceUnderTouch();
-            if (piece != null)
-            {
-                isMouseDown = true;
-                whowasclicked = piece!.name;
-            }
-        }
-        if (whowasclicked != gameObject.name) return;
-
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
+        if (!PressTracker.Track(gameObject, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out _, TouchPick.PieceUnderTouch, hudBlocks: true)) return;
 
         if (isMouseDown)
         {
-            var p = TouchPick.WorldPoint();
-            if (lastMousePosition != Vector3.Zero) transform.position += p - lastMousePosition;
-            lastMousePosition = p;
+            if (PressTracker.Follow(ref lastMousePosition, out _) is { } moved) transform.position += moved;
             _wrongTold = false;
             return;
         }
