@@ -63,11 +63,7 @@ public class DumplingRestaurantManager : Behaviour
         yield return new WaitForSeconds(Suspense);
 
         GameDataPizza.CalculateCoinsByScore();
-        if (GameDataPizza.Coins is < 1 or > 5)
-        {
-            Log.Warning($"DumplingRestaurantManager: coin count {GameDataPizza.Coins} outside 1..5, paying 1");
-            GameDataPizza.Coins = 1;
-        }
+        GameDataPizza.Coins = RewardCoins.Checked(GameDataPizza.Coins, nameof(DumplingRestaurantManager));
         Log.Info("GameDataPizza.Coins" + GameDataPizza.Coins);
         if (ParticleSpark != null && TopRight != null)
             Instantiate(ParticleSpark!, TopRight!.transform.position, Quaternion.Identity);
@@ -83,17 +79,9 @@ public class DumplingRestaurantManager : Behaviour
         yield return new WaitForSeconds(AfterBlasts);
 
         if (CoinsDrop != null) Single(CoinsDrop);
-        var names = new[] { Coin1, Coin2, Coin3, Coin4, Coin5 };
         int n = GameDataPizza.Coins;
-        if (n is >= 1 and <= 5)
-            for (int i = 0; i < n; i++)
-                if (DropCoin(names[i], i + Math.Max(0, (CoinDropPoints.Length - n) / 2)) == null) Log.Warning($"DumplingRestaurantManager: no coin template '{names[i]}'");
+        if (n is >= 1 and <= 5) RewardCoins.Drop(new[] { Coin1, Coin2, Coin3, Coin4, Coin5 }, n, CoinDropPoints, nameof(DumplingRestaurantManager));
     }
-
-    GameObject? DropCoin(string name, int i)
-        => i < CoinDropPoints.Length
-            ? Templates.Instantiate(name, CoinDropPoints[i], Quaternion.Identity)
-            : Templates.Instantiate(name);
 
     public void HotPotManager_CalculateCoins()
     {

@@ -6,6 +6,7 @@ using Quorvane.Foundation.Sound;
 using Quorvane.Foundation.State;
 using Quorvane.Shell.Customers;
 using Quorvane.Shell.Eating;
+using Quorvane.Shell.Payout;
 
 namespace Quorvane.Kitchens.Chinese.HotPot;
 
@@ -236,11 +237,7 @@ public class HotPotManager : Behaviour
         yield return new WaitForSeconds(RewardSuspense);
 
         GameData2.CalculateCoinsByScore();
-        if (GameData2.Coins is < 1 or > 5)
-        {
-            Log.Warning($"HotPotManager: coin count {GameData2.Coins} outside 1..5, paying 1");
-            GameData2.Coins = 1;
-        }
+        GameData2.Coins = RewardCoins.Checked(GameData2.Coins, nameof(HotPotManager));
         ShowCanvas(UI_Heart, false);
         if (ParticleSpark != null && TopRight != null)
             Instantiate(ParticleSpark!, TopRight!.transform.position, Quaternion.Identity);
@@ -248,16 +245,7 @@ public class HotPotManager : Behaviour
 
         ShowCanvas(UI_Coins, true);
         Single(clipCoinDrop);
-        var names = new[] { Coin1, Coin2, Coin3, Coin4, Coin5 };
-        int n = GameData2.Coins;
-        int first = Math.Max(0, (CoinDropPoints.Length - n) / 2);
-        for (int i = 0; i < n; i++)
-        {
-            var coin = first + i < CoinDropPoints.Length
-                ? Templates.Instantiate(names[i], CoinDropPoints[first + i], Quaternion.Identity)
-                : Templates.Instantiate(names[i]);
-            if (coin == null) Log.Warning($"HotPotManager: no coin template \"{names[i]}\"");
-        }
+        RewardCoins.Drop(new[] { Coin1, Coin2, Coin3, Coin4, Coin5 }, GameData2.Coins, CoinDropPoints, nameof(HotPotManager));
     }
 
     /// <summary>Shows or hides the canvas on the object or, failing that, among its children.</summary>
