@@ -7,6 +7,7 @@ using Quorvane.Foundation.Motion;
 using Quorvane.Foundation.Rewards;
 using Quorvane.Foundation.Sound;
 using Quorvane.Foundation.State;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Content;
 
@@ -209,7 +210,7 @@ public sealed class DragDemoDirector : Behaviour
         yield return new WaitForSeconds(PointAfterDrop);
         var first = coins.FirstOrDefault(c => c != null && !c.GetComponent<RewardCoin>()!.isExecuted);
         if (first != null)
-            NotificationCenter.DefaultCenter().PostNotification(this, "ClickTips_ShowTips", first!.transform.position);
+            NotificationCenter.DefaultCenter().PostNotification(this, nameof(ClickTips.ClickTips_ShowTips), first!.transform.position);
     }
 
     public void DragDemo_TomatoLanded()

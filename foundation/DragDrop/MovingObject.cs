@@ -2,6 +2,7 @@ using System.Collections;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
 using Quorvane.Foundation.State;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Foundation.DragDrop;
 
@@ -36,7 +37,7 @@ public class MovingObject : Behaviour
     {
         TipsStart = new Vector3(transform.position.X, transform.position.Y, TipsDepth);
         if (GameData2.IsTips)
-            NotificationCenter.DefaultCenter().PostNotification(this, "DragTips_ShowTips", new List<Vector3> { TipsStart, TipsEnd });
+            NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { TipsStart, TipsEnd });
         originalPosition = originalPos;
         var hub = NotificationCenter.DefaultCenter();
         hub.AddObserver(this, "Enter");

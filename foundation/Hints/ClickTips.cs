@@ -13,7 +13,7 @@ public class ClickTips : Behaviour
     /// <summary>The drag hint, hidden while this one shows; may be none.</summary>
     public GameObject? dragTips;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "ClickTips_ShowTips");
+    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, nameof(ClickTips_ShowTips));
 
     public void ClickTips_ShowTips(Notification notification)
     {

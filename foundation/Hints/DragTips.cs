@@ -19,7 +19,7 @@ public class DragTips : Behaviour
     /// <summary>The tap hint, hidden while this one shows.</summary>
     public GameObject? clickTips;
 
-    protected override void Start() => NotificationCenter.DefaultCenter().AddObserver(this, "DragTips_ShowTips");
+    protected override void Start() => NotificationCenter.DefaultCenter().AddObserver(this, nameof(DragTips_ShowTips));
 
     public void DragTips_ShowTips(Notification notification)
     {

@@ -1,5 +1,6 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Kitchens.Western.CookLine;
 
@@ -33,8 +34,8 @@ public class CookTip : Behaviour
         // a finger on the screen is busy already
         if (!GameData2.IsTips || Input.GetMouseButton(0)) return;
         var hub = NotificationCenter.DefaultCenter();
-        if (Tap) hub.PostNotification(this, "ClickTips_ShowTips", From);
-        else hub.PostNotification(this, "DragTips_ShowTips", new List<Vector3> { From, To });
+        if (Tap) hub.PostNotification(this, nameof(ClickTips.ClickTips_ShowTips), From);
+        else hub.PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { From, To });
     }
 
     /// <summary>Any post of <see cref="DoneOn"/> ends the hint: the name is the receiving method.</summary>

@@ -1,5 +1,6 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Kitchens.Western.Cutting;
 
@@ -36,6 +37,6 @@ public class KnifeTips : Behaviour
         if (!GameData2.IsTips) return;
         var from = transform.position + GripOffset;
         var to = transform.position - new Vector3(0, _knife.DistanceMin + Overshoot, 0);
-        NotificationCenter.DefaultCenter().PostNotification(this, "DragTips_ShowTips", new List<Vector3> { from, to });
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { from, to });
     }
 }

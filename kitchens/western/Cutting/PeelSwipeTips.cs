@@ -1,5 +1,6 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Kitchens.Western.Cutting;
 
@@ -35,6 +36,6 @@ public class PeelSwipeTips : Behaviour
         var peel = peels[_turn++ % peels.Length];
         var from = peel.transform.position;
         var to = from + peel.GetDirection(peel.PeelDirection) * Length;
-        NotificationCenter.DefaultCenter().PostNotification(this, "DragTips_ShowTips", new List<Vector3> { from, to });
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { from, to });
     }
 }

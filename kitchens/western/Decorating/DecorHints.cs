@@ -1,4 +1,5 @@
 using Quorvane.Foundation.Messaging;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Kitchens.Western.Decorating;
 
@@ -31,6 +32,6 @@ public class DecorHints : Behaviour
         if (from == null || to == null) return;
         var a = from!.transform.position;
         var b = to!.transform.position;
-        NotificationCenter.DefaultCenter().PostNotification(this, "DragTips_ShowTips", new List<Vector2> { new(a.X, a.Y), new(b.X, b.Y) });
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector2> { new(a.X, a.Y), new(b.X, b.Y) });
     }
 }

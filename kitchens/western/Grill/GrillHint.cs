@@ -1,5 +1,6 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Kitchens.Western.Grill;
 
@@ -36,7 +37,7 @@ public class GrillHint : Behaviour
         if (!on) return false;
         var from = tool.transform.position;
         var to = stick!.transform.position;
-        NotificationCenter.DefaultCenter().PostNotification(this, "DragTips_ShowTips", new List<Vector3> { from, to });
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { from, to });
         return true;
     }
 }

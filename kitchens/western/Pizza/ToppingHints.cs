@@ -1,6 +1,7 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Western.Sprinkle;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Kitchens.Western.Pizza;
 
@@ -49,7 +50,7 @@ public class ToppingHints : Behaviour
         {
             var dough = FindObjectOfType<PizzaBase>();
             if (dough == null || !dough!.canHit) return false;
-            hub.PostNotification(this, "ClickTips_ShowTips", dough.transform.position);
+            hub.PostNotification(this, nameof(ClickTips.ClickTips_ShowTips), dough.transform.position);
             return true;
         }
         if (_step == 2)
@@ -57,7 +58,7 @@ public class ToppingHints : Behaviour
             var spray = FindObjectOfType<Spray>();
             var centre = GameObject.Find(CentrePointName);
             if (spray == null || centre == null || !spray!.HomeKnown || spray.isMouseDown) return false;
-            hub.PostNotification(this, "DragTips_ShowTips", new List<Vector3> { spray.transform.position, centre!.transform.position });
+            hub.PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { spray.transform.position, centre!.transform.position });
             return true;
         }
         foreach (var piece in FindObjectsOfType<IngrediantDrag>())
@@ -65,7 +66,7 @@ public class ToppingHints : Behaviour
             if (!piece.enabled || !piece.HomeKnown || piece.gameObject.tag != "Ingrediant") continue;
             var circle = FreeCircle(piece);
             if (circle is null) continue;
-            hub.PostNotification(this, "DragTips_ShowTips", new List<Vector3> { piece.transform.position, circle.Value });
+            hub.PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { piece.transform.position, circle.Value });
             return true;
         }
         return false;

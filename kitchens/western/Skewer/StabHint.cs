@@ -1,3 +1,5 @@
+using Quorvane.Foundation.Hints;
+
 namespace Quorvane.Kitchens.Western.Skewer;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Quorvane.Kitchens.Western.Skewer;
 /// </summary>
 public class StabHint : Behaviour
 {
-    public const string ShowName = "ClickTips_ShowTips";
+    public const string ShowName = nameof(ClickTips.ClickTips_ShowTips);
 
     public int ShowUntilHits = 2;
     /// <summary>How near (sideways) a piece must be to the skewer for the hint.</summary>

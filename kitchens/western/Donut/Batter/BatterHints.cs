@@ -1,3 +1,4 @@
+using Quorvane.Foundation.Hints;
 using System.Collections;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
@@ -12,7 +13,7 @@ namespace Quorvane.Kitchens.Western.Donut;
 /// </summary>
 public class BatterHints : Behaviour
 {
-    public const string DragHintName = "DragTips_ShowTips";
+    public const string DragHintName = nameof(DragTips.DragTips_ShowTips);
 
     /// <summary>The first hint for a tool comes soon; later ones only after this long without a touch.</summary>
     public float FirstDelay = 1.2f, IdleSeconds = 3.5f;

@@ -2,6 +2,7 @@ using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Western.Painters;
 using Quorvane.Kitchens.Western.Sprinkle;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Kitchens.Western.Donut;
 
@@ -63,19 +64,19 @@ public class DonutDecorationHints : Behaviour
             {
                 var bottle = FindObjectsOfType<DonutBottle>().FirstOrDefault(b => !b.isMouseDown && !b.dontTouchMe);
                 if (bottle == null) return false;
-                hub.PostNotification(this, "DragTips_ShowTips", new List<Vector3> { bottle.transform.position, donut + new Vector3(0, 1.2f, 0) });
+                hub.PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { bottle.transform.position, donut + new Vector3(0, 1.2f, 0) });
                 return true;
             }
             case 1:
             {
                 var bottle = FindObjectsOfType<DonutCandyBottle>().FirstOrDefault(b => b.enabled && !b.isMouseDown && !b.dontTouchMe);
                 if (bottle == null) return false;
-                hub.PostNotification(this, "DragTips_ShowTips", new List<Vector3> { bottle.transform.position, donut + new Vector3(0, CandyHeight, 0) });
+                hub.PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { bottle.transform.position, donut + new Vector3(0, CandyHeight, 0) });
                 return true;
             }
             case 2:
                 if (NextButton == null || !NextButton!.activeInHierarchy) return false;
-                hub.PostNotification(this, "ClickTips_ShowTips", NextButton.transform.position);
+                hub.PostNotification(this, nameof(ClickTips.ClickTips_ShowTips), NextButton.transform.position);
                 return true;
             default:
                 return false;

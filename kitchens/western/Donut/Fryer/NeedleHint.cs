@@ -1,3 +1,4 @@
+using Quorvane.Foundation.Hints;
 using Quorvane.Foundation.Messaging;
 
 namespace Quorvane.Kitchens.Western.Donut;
@@ -8,7 +9,7 @@ namespace Quorvane.Kitchens.Western.Donut;
 /// </summary>
 public class NeedleHint : Behaviour
 {
-    public const string HintName = "DragTips_ShowTips";
+    public const string HintName = nameof(DragTips.DragTips_ShowTips);
 
     public Needle? needle;
     /// <summary>Seconds between two hints while the needle is left alone.</summary>
