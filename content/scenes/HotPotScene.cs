@@ -97,7 +97,7 @@ public static class HotPotScene
     {
         var pot = SceneKit.Picture(name, art, at, HotPotLook.PotSize.Y, order: 22).transform;
         SceneKit.Picture("Front", "hotpot_pot_front", new Vector3(0, -0.07f, -0.2f), HotPotLook.PotFrontSize.Y, pot, 26);
-        SceneKit.Picture("Broth", broth, new Vector3(0, -0.82f, -0.3f), 0.85f, pot, 27);
+        SceneKit.Picture("Broth", broth, new Vector3(0, -0.78f, -0.3f), 1.05f, pot, 27);
         Bubbles(GameObject.Create("Bubbles", new Vector3(0, 0.45f, -0.1f), pot), "bubbles", 23, 0.3f, 2.2f, 9f, 1.1f, -0.06f, 0.9f);
         Bubbles(GameObject.Create("Steam", new Vector3(0, 0.9f, -0.1f), pot), "hotpot_puff", 60, 0.5f, 2.4f, 5f, 1.8f, -0.12f, 0.55f);
     }
