@@ -110,7 +110,7 @@ internal sealed class HudDemoDirector : Behaviour
         if (step == 1) GameDataPizza.PizzaStep1Score = score;
         else if (step == 2) GameDataPizza.PizzaStep2Score = score;
         else GameDataPizza.PizzaStep3Score = score;
-        Post("UI_Heart_UpdateHeart");
+        Post(nameof(UI_Heart.UI_Heart_UpdateHeart));
     }
 
     IEnumerator Script()
@@ -126,16 +126,16 @@ internal sealed class HudDemoDirector : Behaviour
             (0.5f, () => Heart(1, 3)),
             (1.0f, () => Post("UI_HotPotPercentage_Init")),
             (1.1f, () => Post("UI_HotPotPercentage_Show")),
-            (1.2f, () => Post("UI_Stars_UpdateStar", 1)),
-            (1.6f, () => Post("UI_Stars_UpdateStar", 2)),
-            (2.0f, () => Post("UI_Stars_UpdateStar", 3)),
-            (2.4f, () => Post("UI_Stars_UpdateStar", 4)),
+            (1.2f, () => Post(nameof(UI_Stars.UI_Stars_UpdateStar), 1)),
+            (1.6f, () => Post(nameof(UI_Stars.UI_Stars_UpdateStar), 2)),
+            (2.0f, () => Post(nameof(UI_Stars.UI_Stars_UpdateStar), 3)),
+            (2.4f, () => Post(nameof(UI_Stars.UI_Stars_UpdateStar), 4)),
             (2.5f, () => Heart(2, 5)),
-            (2.8f, () => Post("UI_Stars_UpdateStar", 5)),
-            (3.2f, () => Post("UI_Coins_Refresh")),
+            (2.8f, () => Post(nameof(UI_Stars.UI_Stars_UpdateStar), 5)),
+            (3.2f, () => Post(nameof(UI_Coins.UI_Coins_Refresh))),
             (4.0f, () => Post("UI_GameProgress_UpdateLevel")),
             (4.5f, () => Heart(3, 4)),
-            (5.0f, () => Post("UI_Stars_HideCanvas")),
+            (5.0f, () => Post(nameof(UI_Stars.UI_Stars_HideCanvas))),
             (6.5f, () => Post("UI_GameProgress_UpdateLevel")),
             (9.5f, () =>
             {

@@ -14,7 +14,7 @@ public class UI_Coins : Behaviour
     /// <summary>What hops when a coin arrives; the street's purse hops its coin picture.</summary>
     public Transform? Hop;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "UI_Coins_Refresh");
+    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, nameof(UI_Coins_Refresh));
 
     protected override void Start() => Write();
 

@@ -24,8 +24,8 @@ public class UI_Heart : Behaviour
     protected override void Awake()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "UI_Heart_UpdateHeart");
-        hub.AddObserver(this, "UI_Heart_ShowCanvas");
+        hub.AddObserver(this, nameof(UI_Heart_UpdateHeart));
+        hub.AddObserver(this, nameof(UI_Heart_ShowCanvas));
         hub.AddObserver(this, "UI_Heart_HideCanvas");
     }
 

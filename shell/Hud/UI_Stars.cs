@@ -12,8 +12,8 @@ public class UI_Stars : Behaviour
     protected override void Awake()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "UI_Stars_UpdateStar");
-        hub.AddObserver(this, "UI_Stars_HideCanvas");
+        hub.AddObserver(this, nameof(UI_Stars_UpdateStar));
+        hub.AddObserver(this, nameof(UI_Stars_HideCanvas));
     }
 
     public void UI_Stars_UpdateStar(Notification noti)

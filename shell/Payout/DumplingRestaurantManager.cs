@@ -1,6 +1,7 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 using Quorvane.Shell.Customers;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Shell.Payout;
 
@@ -86,7 +87,7 @@ public class DumplingRestaurantManager : Behaviour
     public void HotPotManager_CalculateCoins()
     {
         GameDataPizza.SetCoins(GameDataPizza.GetCoins() + 1);
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_Coins_Refresh");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Coins.UI_Coins_Refresh));
     }
 
     public void HotPotManager_MinusCoins()

@@ -2,6 +2,7 @@ using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 using Quorvane.Shell.Common;
 using Quorvane.Shell.Street;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Shell.Unlock;
 
@@ -95,7 +96,7 @@ public class UnlockAll : Behaviour
                 GameDataPizza.SetCoins(purse);
             });
             GameDataPizza.TotalCoins = purse;
-            NotificationCenter.DefaultCenter().PostNotification(this, "UI_Coins_Refresh");
+            NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Coins.UI_Coins_Refresh));
             InitShop();
             yield return new WaitForSeconds(ShowSeconds);
             drag = StreetDrag();

@@ -1,6 +1,7 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 using Quorvane.Shell.Common;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Shell.Unlock;
 
@@ -60,7 +61,7 @@ public class UnlockShop : Behaviour
             GameDataPizza.SetCoins(purse);
         });
         GameDataPizza.TotalCoins = purse;
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_Coins_Refresh");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Coins.UI_Coins_Refresh));
         drag = UnlockAll.StreetDrag();
         if (drag != null) drag!.enabled = true;
         ApplyLook();

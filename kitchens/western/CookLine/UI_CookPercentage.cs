@@ -1,5 +1,6 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Western.CookLine;
 
@@ -89,7 +90,7 @@ public class UI_CookPercentage : Behaviour
         foreach (var s in StepsScores) sum += s;
         Log.Info("总分数totalScore" + sum.ToString(System.Globalization.CultureInfo.InvariantCulture));
         GameDataPizza.PizzaStep1Score = StepScore(sum);
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_Heart_UpdateHeart");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Heart.UI_Heart_UpdateHeart));
     }
 
     /// <summary>The frying step's hearts from the sum of the phase scores.</summary>

@@ -1,6 +1,7 @@
 using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Western.Decorating;
 
@@ -78,7 +79,7 @@ public abstract class DecorPiece : Behaviour
         {
             if (transform.localPosition != OriginalPosition) GoHome();
             lastStar = 0;
-            NotificationCenter.DefaultCenter().PostNotification(this, "UI_Stars_HideCanvas");
+            NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Stars.UI_Stars_HideCanvas));
             return;
         }
         Place(d);
@@ -90,7 +91,7 @@ public abstract class DecorPiece : Behaviour
         int stars = GetStars(DistanceToTarget());
         if (stars != lastStar)
         {
-            NotificationCenter.DefaultCenter().PostNotification(this, "UI_Stars_UpdateStar", stars);
+            NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Stars.UI_Stars_UpdateStar), stars);
             lastStar = stars;
         }
     }
@@ -114,7 +115,7 @@ public abstract class DecorPiece : Behaviour
         lastStar = 0;
         if (BurgerDecorating != null) transform.SetParent(BurgerDecorating!.transform, true);
         var hub = NotificationCenter.DefaultCenter();
-        hub.PostNotification(this, "UI_Stars_HideCanvas");
+        hub.PostNotification(this, nameof(UI_Stars.UI_Stars_HideCanvas));
         if (!string.IsNullOrEmpty(NextStepMethod)) hub.PostNotification(this, NextStepMethod);
         hub.PostNotification(this, DisableName, StepType);
         enabled = false;

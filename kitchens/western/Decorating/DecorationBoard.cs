@@ -1,5 +1,6 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Western.Decorating;
 
@@ -16,7 +17,7 @@ public class DecorationBoard : DecorationBoardBase
     protected override float FirstScore()
     {
         GameDataBurger.Step2Score = RoundEven(GameDataBurger.Step2Score / 2f);
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_Heart_UpdateHeart");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Heart.UI_Heart_UpdateHeart));
         return 3.5f;
     }
 
@@ -24,7 +25,7 @@ public class DecorationBoard : DecorationBoardBase
     {
         GameDataBurger.Step3Score = GetStep3Score();
         GameDataBurger.StepNumber += 1;
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_Heart_UpdateHeart");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Heart.UI_Heart_UpdateHeart));
         return 4f;
     }
 

@@ -1,6 +1,7 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 using Quorvane.Shell.Street;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Western.Decorating;
 
@@ -18,7 +19,7 @@ public class DecorationBoard2 : DecorationBoardBase
     {
         GameDataPizza.PizzaHeartStep += 1;
         GameDataPizza.PizzaStep2Score = RoundEven(GameDataPizza.PizzaStep2Score / 3f);
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_Heart_UpdateHeart");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Heart.UI_Heart_UpdateHeart));
         return 2f;
     }
 
@@ -26,7 +27,7 @@ public class DecorationBoard2 : DecorationBoardBase
     {
         GameDataPizza.PizzaStep3Score = GetStep4Score();
         GameDataPizza.PizzaHeartStep += 1;
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_Heart_UpdateHeart");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Heart.UI_Heart_UpdateHeart));
         return 3f;
     }
 

@@ -5,6 +5,7 @@ using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Western.Painters;
 using Quorvane.Kitchens.Western.Shakers;
 using Quorvane.Shell.Street;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Western.Grill;
 
@@ -123,7 +124,7 @@ public class WoodenRack : Behaviour
         Pause = true;
         Log.Info("TimeCount:" + TimeCount);
         GameDataPizza.CaculateBBQStep3Score(TimeCount);
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_Heart_UpdateHeart");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Heart.UI_Heart_UpdateHeart));
         yield return new WaitForSeconds(LeaveSeconds);
         SceneManager.LoadScene(EatScene);
     }

@@ -4,6 +4,7 @@ using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
 using Quorvane.Foundation.State;
 using Quorvane.Shell.Street;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Western.Oven;
 
@@ -17,7 +18,7 @@ namespace Quorvane.Kitchens.Western.Oven;
 public class MicrowaveOven : Behaviour
 {
     public const string CloseTrigger = "OvenClose";
-    public const string HeartName = "UI_Heart_UpdateHeart";
+    public const string HeartName = nameof(UI_Heart.UI_Heart_UpdateHeart);
     public const string EatScene = RestaurantRoads.Pizza.Eat;
     public const float ClickSoundDelay = 0.8f;
     public const float TickSeconds = 0.01f;

@@ -3,6 +3,7 @@ using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
 using Quorvane.Foundation.State;
 using Quorvane.Shell.Street;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Western.Pizza;
 
@@ -92,13 +93,13 @@ public class AddPizzaManager : Behaviour
     public IEnumerator CalculateScore()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.PostNotification(this, "UI_Heart_ShowCanvas");
-        hub.PostNotification(this, "UI_Heart_UpdateHeart");
+        hub.PostNotification(this, nameof(UI_Heart.UI_Heart_ShowCanvas));
+        hub.PostNotification(this, nameof(UI_Heart.UI_Heart_UpdateHeart));
         if (SuccessParticle != null) Instantiate(SuccessParticle!);
         SoundManager.Current?.PlaySingle2(ClipSuccess);
         yield return new WaitForSeconds(HeartPause);
         GameDataPizza.PizzaHeartStep += 1;
-        hub.PostNotification(this, "UI_Heart_UpdateHeart");
+        hub.PostNotification(this, nameof(UI_Heart.UI_Heart_UpdateHeart));
         yield return new WaitForSeconds(HeartPause);
         SceneManager.LoadScene(NextScene);
     }

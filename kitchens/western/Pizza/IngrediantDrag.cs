@@ -1,6 +1,7 @@
 using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Western.Pizza;
 
@@ -72,7 +73,7 @@ public class IngrediantDrag : Behaviour
         {
             if (PressTracker.Follow(ref lastMousePosition, out _) is Vector3 moved) transform.position += moved;
             int s = GetStars(NearestDistance());
-            if (s != lastStar) NotificationCenter.DefaultCenter().PostNotification(this, "UI_Stars_UpdateStar", s);
+            if (s != lastStar) NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Stars.UI_Stars_UpdateStar), s);
             lastStar = s;
         }
         else

@@ -33,10 +33,10 @@ public class UI_StarsIngrediant : Behaviour
     protected override void Awake()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "UI_Stars_UpdateStar");
+        hub.AddObserver(this, nameof(UI_Stars_UpdateStar));
         hub.AddObserver(this, "UI_Stars_UpdateIngediant");
         hub.AddObserver(this, "UI_Stars_UpdateCount");
-        hub.AddObserver(this, "UI_Stars_HideCanvas");
+        hub.AddObserver(this, nameof(UI_Stars_HideCanvas));
     }
 
     static bool InToppingStep => GameDataPizza.PizzaStep is >= FirstStep and <= LastStep;

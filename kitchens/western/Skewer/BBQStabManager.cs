@@ -2,6 +2,7 @@ using System.Collections;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 using Quorvane.Shell.Street;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Western.Skewer;
 
@@ -13,7 +14,7 @@ namespace Quorvane.Kitchens.Western.Skewer;
 public class BBQStabManager : Behaviour
 {
     public const string CreateNextName = "BBQStabManager_CreateNext";
-    public const string HeartName = "UI_Heart_UpdateHeart";
+    public const string HeartName = nameof(UI_Heart.UI_Heart_UpdateHeart);
     public const string ClearTag = "Ingrediant";
     public const string GrillScene = RestaurantRoads.BBQ.Roast;
     public const float HeartSeconds = 2f;
