@@ -1,0 +1,3 @@
+global using System.Collections;
+global using Quorvane.Foundation.Singletons;
+global using Quorvane.Foundation.Sound;
