@@ -196,7 +196,7 @@ public static class DodgeGameScene
     // ---- the continue dialog ----
 
     /// <summary>The continue-by-video dialog, on the object the host calls back; it serves the game named by <paramref name="game"/>.</summary>
-    internal static WatchVideoContinue ContinueDialog(string game)
+    public static WatchVideoContinue ContinueDialog(string game)
     {
         var canvas = SceneKit.Canvas(HostSettings.Build.ContinueDialogObject, null, DialogOrder);
         var dialog = canvas.gameObject.AddComponent<WatchVideoContinue>();

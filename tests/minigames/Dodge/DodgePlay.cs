@@ -44,13 +44,46 @@ internal static class DodgePlay
         for (int i = 0; i < 120; i++)
         {
             var miss = to - Player!.transform.position.XY();
-            if (miss.Length() < 0.15f) break;
-            var step = miss.Length() > 0.12f ? Vector2.Normalize(miss) * 0.12f : miss;
-            finger += step;
+            if (miss.Length() < 0.08f) break;
+            // slow down near the spot: the ninja runs on a little after the finger
+            finger += Vector2.Normalize(miss) * Math.Clamp(miss.Length() * 0.2f, 0.01f, 0.12f);
+            w.Driver.DragTo(finger, 1);
+        }
+        // a still finger holds the ninja where it is
+        w.Step(10);
+        w.Driver.Release();
+        w.Step(40);
+    }
+
+    /// <summary>
+    /// Plays a robot level as a careful child: every few frames it drags the ninja toward the spot on
+    /// its line farthest from where the robots will be, until the level ends.
+    /// </summary>
+    public static void DodgeRobots(TestWorld w, int maxFrames)
+    {
+        var robots = EngineObject.FindObjectsOfType<DodgeGameEnemy1>();
+        float y = Player!.transform.position.Y;
+        var finger = Player.transform.position.XY();
+        w.Driver.Press(finger);
+        for (int f = 0; f < maxFrames && Ui._isStart; f++)
+        {
+            float best = 0, bestScore = float.NegativeInfinity;
+            for (float x = -4.2f; x <= 4.21f; x += 0.2f)
+            {
+                float score = float.PositiveInfinity;
+                foreach (var r in robots)
+                {
+                    if (r == null) continue;
+                    float ahead = r.transform.position.X + r._moveXspeed * 0.35f;
+                    score = MathF.Min(score, MathF.Min(MathF.Abs(x - ahead), MathF.Abs(x - r.transform.position.X)));
+                }
+                if (score > bestScore) { bestScore = score; best = x; }
+            }
+            var miss = new Vector2(best, y) - Player!.transform.position.XY();
+            if (miss.Length() > 0.1f) finger += Vector2.Normalize(miss) * Math.Clamp(miss.Length() * 0.25f, 0.01f, 0.15f);
             w.Driver.DragTo(finger, 1);
         }
         w.Driver.Release();
-        w.Step(40);
     }
 
     public static bool PanelShown(GameObject? panel) => panel != null && panel!.activeInHierarchy;
