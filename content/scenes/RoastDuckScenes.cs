@@ -4,6 +4,7 @@ using Quorvane.Foundation.DragDrop;
 using Quorvane.Kitchens.Chinese.RoastDuck;
 using Quorvane.Shell.Customers;
 using Quorvane.Shell.Hud;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Content;
 
@@ -14,7 +15,8 @@ namespace Quorvane.Content;
 /// </summary>
 public static class RoastDuckScenes
 {
-    public const string Order = "OrderKaoYa", Stove = "KaoYaStove", Slice = "KaoYaSlice", Wrap = "KaoYaWrap", Eat = "EatKaoYa";
+    const string Order = RestaurantRoads.KaoYa.Order, Stove = RestaurantRoads.KaoYa.Stove, Slice = RestaurantRoads.KaoYa.Slice,
+        Wrap = RestaurantRoads.KaoYa.Wrap, Eat = RestaurantRoads.KaoYa.Eat;
 
     /// <summary>The duck in the oven: where it hangs, and the fire under it.</summary>
     public static readonly Vector3 DuckAt = new(0f, 0.2f, 0f), FireAt = new(0f, -2.55f, 1f);
@@ -279,5 +281,7 @@ public static class RoastDuckScenes
         }
         HudTemplates.Place("UI_Coins");
         new GameObject("KaoYaEat").AddComponent<KaoYaEat>().Wraps = WrapSeats.Length;
+        // the board pays by the three scores and leads home; its replay cooks the duck again
+        StageKitchenBoard.Place(new RoastDuckResult(Stove));
     }
 }

@@ -67,10 +67,12 @@ public static class RestaurantRoads
         public const string Loading = "LoadingToSpringRoll", Order = "OrderSpringRoll";
     }
 
-    [Unfinished]
+    /// <summary>The duck roasts in the oven, is sliced in the air and wrapped in pancakes; the customer eats the wraps.</summary>
     public static class KaoYa
     {
         public const string Loading = "LoadingToKaoYa", Order = "OrderKaoYa";
+        public const string Stove = "KaoYaStove", Slice = "KaoYaSlice", Wrap = "KaoYaWrap";
+        public const string Eat = "EatKaoYa";
     }
 
     /// <summary>Marks a road still being built: the road test checks only the scenes it already has.</summary>

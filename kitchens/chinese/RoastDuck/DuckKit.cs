@@ -19,23 +19,12 @@ internal static class DuckKit
     /// last pressed is the tool's own.
     /// </summary>
     public static bool TrackPress(Behaviour tool, Func<Collider2D, bool> picks, ref bool isMouseDown, ref string? whowasclicked, ref Vector3 lastMousePosition)
+        => PressTracker.Track(tool.gameObject, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out _, () => Picked(picks), hudBlocks: true);
+
+    static GameObject? Picked(Func<Collider2D, bool> picks)
     {
-        if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject())
-        {
-            var hit = TouchPick.HitUnderTouch();
-            if (hit != null && picks(hit!))
-            {
-                isMouseDown = true;
-                whowasclicked = hit.gameObject.name;
-            }
-        }
-        if (whowasclicked != tool.gameObject.name) return false;
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
-        return true;
+        var hit = TouchPick.HitUnderTouch();
+        return hit != null && picks(hit!) ? hit.gameObject : null;
     }
 
     public static bool NameHas(Collider2D c, string word) => c.gameObject.name.Contains(word, StringComparison.Ordinal);
@@ -45,13 +34,12 @@ internal static class DuckKit
     /// <summary>Moves the held object by the finger's step since the last frame; the finger's world point.</summary>
     public static Vector3 FollowFinger(string held, ref Vector3 lastMousePosition)
     {
-        var p = TouchPick.WorldPoint();
-        if (lastMousePosition != Vector3.Zero)
+        var moved = PressTracker.Follow(ref lastMousePosition, out var p);
+        if (moved is Vector3 step)
         {
             var go = GameObject.Find(held);
-            if (go != null) go!.transform.position += p - lastMousePosition;
+            if (go != null) go!.transform.position += step;
         }
-        lastMousePosition = p;
         return p;
     }
 

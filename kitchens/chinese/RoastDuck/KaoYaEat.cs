@@ -7,7 +7,8 @@ namespace Quorvane.Kitchens.Chinese.RoastDuck;
 /// <summary>
 /// The meal of the roast duck: each wrap the child feeds the seated customer is eaten
 /// ("KaoYaEat_Eat" with the wrap's name); after the last the customer shows how it tasted (happy
-/// when the mean of the three scores is above 2) and the result board opens.
+/// when the mean of the three scores is above 2) and the result board opens: as a win, which
+/// offers to go on, after a happy meal; as a loss, which offers to cook again, after a gloomy one.
 /// </summary>
 public class KaoYaEat : Behaviour
 {
@@ -16,8 +17,8 @@ public class KaoYaEat : Behaviour
 
     /// <summary>How many wraps the order makes.</summary>
     public int Wraps = 2;
-    /// <summary>Posted when the meal is over; the board opens on it.</summary>
-    public string FinishMethodName = "WinOrLose_Result";
+    /// <summary>Posted when the meal is over, after a happy or a gloomy meal; the board opens on either.</summary>
+    public string FinishMethodName = "WinOrLose_Result", LoseMethodName = "WinOrLose_Lose";
     public int eaten;
 
     readonly HashSet<string> _eatenNames = new();
@@ -40,8 +41,9 @@ public class KaoYaEat : Behaviour
     {
         yield return new WaitForSeconds(ReactSeconds);
         var hub = NotificationCenter.DefaultCenter();
-        hub.PostNotification(this, MeanScore() > 2 ? "charactorEat_Happy" : "charactorEat_Gloomy");
+        bool good = MeanScore() > 2;
+        hub.PostNotification(this, good ? "charactorEat_Happy" : "charactorEat_Gloomy");
         yield return new WaitForSeconds(BoardSeconds);
-        hub.PostNotification(this, FinishMethodName);
+        hub.PostNotification(this, good ? FinishMethodName : LoseMethodName);
     }
 }

@@ -59,9 +59,10 @@ public static class DuckPlay
         return stove;
     }
 
+    /// <summary>Waits out the scene's last step (a piece still in the air, the pause before the button) and presses next.</summary>
     public static void Next(TestWorld w, string nextScene)
     {
-        Assert.True(w.StepUntil(() => Find("UI_Next")!.GetComponent<Canvas>()!.enabled, 60 * 6), "no next button");
+        Assert.True(w.StepUntil(() => Find("UI_Next")!.GetComponent<Canvas>()!.enabled, 60 * 20), "no next button");
         Assert.False(Find("UI_Heart")!.GetComponent<Canvas>()!.enabled, "the hearts stayed");
         w.Driver.TapOn("NextButton");
         Assert.True(w.StepUntil(() => Scene == nextScene, 10), nextScene + " never opened");
