@@ -189,7 +189,7 @@ public sealed class DragDemoDirector : Behaviour
         foreach (var name in new[]
                  {
                      DragDemoScene.TomatoLanded, DragDemoScene.CheeseServed, DragDemoScene.CheesePicked,
-                     DragDemoScene.CheeseBack, "HotPotManager_CalculateCoins", "HotPotManager_MinusCoins",
+                     DragDemoScene.CheeseBack, RewardCoin.CalculateCoinsName, RewardCoin.MinusCoinsName,
                  })
             hub.AddObserver(this, name);
     }

@@ -17,8 +17,11 @@ public class RewardCoin : Behaviour
     public static readonly Vector3 DefaultEndPos = new(6.5f, 4.2f, -9f);
 
     public AudioClip? ClipDing;
-    public string MethodName = "HotPotManager_CalculateCoins";
-    public string MinusMethodName = "HotPotManager_MinusCoins";
+    /// <summary>What a coin posts by default, for the payouts above this layer that listen for it.</summary>
+    public const string CalculateCoinsName = "HotPotManager_CalculateCoins", MinusCoinsName = "HotPotManager_MinusCoins";
+
+    public string MethodName = CalculateCoinsName;
+    public string MinusMethodName = MinusCoinsName;
     public Vector3 EndPos = DefaultEndPos;
     public GameObject? particleCalculateCoins;
     public string? whowasclicked;

@@ -1,5 +1,6 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Menus;
 
 namespace Quorvane.Shell.Customers;
 
@@ -21,7 +22,7 @@ public class BurgerRestaurantCharactorCreator : Behaviour
     {
         var t = CustomerPick.Entry(CharactorsWalking, GameDataPizza.CurrentCharactorIndex, nameof(BurgerRestaurantCharactorCreator));
         if (t != null) goWalking = Instantiate(t!, new Vector3(CharactorWalkToTable.StartX, WalkingYPos, -3f), Quaternion.Identity);
-        NotificationCenter.DefaultCenter().AddObserver(this, "CharactorCreator_CreateSit");
+        NotificationCenter.DefaultCenter().AddObserver(this, nameof(CharactorCreator_CreateSit));
     }
 
     public void CharactorCreator_CreateSit()
@@ -36,6 +37,6 @@ public class BurgerRestaurantCharactorCreator : Behaviour
     public IEnumerator StartShowMenu()
     {
         yield return new WaitForSeconds(MenuDelay);
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_Menu_Init");
+        NotificationCenter.DefaultCenter().PostNotification(this, MenuCanvas.InitName);
     }
 }

@@ -20,7 +20,7 @@ public class CharactorWalkToTable : Behaviour
             if (CustomerWalk.Arrived(transform, endX) && !isExcuted)
             {
                 isExcuted = true;
-                NotificationCenter.DefaultCenter().PostNotification(this, "CharactorCreator_CreateSit");
+                NotificationCenter.DefaultCenter().PostNotification(this, nameof(BurgerRestaurantCharactorCreator.CharactorCreator_CreateSit));
             }
             yield return null;
         }

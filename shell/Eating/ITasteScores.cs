@@ -1,4 +1,5 @@
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Payout;
 
 namespace Quorvane.Shell.Eating;
 
@@ -37,5 +38,5 @@ public sealed class PizzaTasteScores : ITasteScores
     public int MeanScore() =>
         (int)Math.Round((GameDataPizza.PizzaStep1Score + GameDataPizza.PizzaStep2Score + GameDataPizza.PizzaStep3Score) / 3.0, MidpointRounding.ToEven);
 
-    public string RewardName => "DumplingRestaurantManager_Reward";
+    public string RewardName => nameof(DumplingRestaurantManager.DumplingRestaurantManager_Reward);
 }

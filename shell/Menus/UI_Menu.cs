@@ -11,7 +11,7 @@ public class UI_Menu : Behaviour
     public string NextScene1 = "", NextScene2 = "";
     public GameObject? BeefBurger, SteakBurger;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "UI_Menu_Init");
+    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, MenuCanvas.InitName);
 
     public void UI_Menu_Init()
     {

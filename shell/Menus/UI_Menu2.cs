@@ -12,7 +12,7 @@ public class UI_Menu2 : Behaviour
     public AudioClip? ClipButton;
     public GameObject? BeefSandwich, SteakSandwich;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "UI_Menu_Init");
+    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, MenuCanvas.InitName);
 
     public void UI_Menu_Init()
     {

@@ -10,7 +10,7 @@ public class UI_MenuBBQ : Behaviour
     public GameObject? UI_BBQBeef, UI_BBQSeafood;
     public AudioClip? ClipBeefBBQ, ClipSeaFoodBBQ;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "UI_Menu_Init");
+    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, MenuCanvas.InitName);
 
     public void UI_Menu_Init() => UiPanel.Show(gameObject, true);
 

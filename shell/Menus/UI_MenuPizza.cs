@@ -10,7 +10,7 @@ public class UI_MenuPizza : Behaviour
     public GameObject? UI_PizzaBeef, UI_PizzaSausage, UI_PizzaSeafood;
     public AudioClip? ClipPizzaBeef, ClipPizzaSausage, ClipPizzaSeafood;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "UI_Menu_Init");
+    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, MenuCanvas.InitName);
 
     public void UI_Menu_Init() => UiPanel.Show(gameObject, true);
 

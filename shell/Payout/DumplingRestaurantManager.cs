@@ -2,6 +2,7 @@ using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 using Quorvane.Shell.Customers;
 using Quorvane.Shell.Hud;
+using Quorvane.Foundation.Rewards;
 
 namespace Quorvane.Shell.Payout;
 
@@ -39,9 +40,9 @@ public class DumplingRestaurantManager : Behaviour
     protected override void Start()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "DumplingRestaurantManager_Reward");
-        hub.AddObserver(this, "HotPotManager_CalculateCoins");
-        hub.AddObserver(this, "HotPotManager_MinusCoins");
+        hub.AddObserver(this, nameof(DumplingRestaurantManager_Reward));
+        hub.AddObserver(this, RewardCoin.CalculateCoinsName);
+        hub.AddObserver(this, RewardCoin.MinusCoinsName);
     }
 
     static void Single(AudioClip? clip) { var sm = SoundManager.Current; if (sm != null) sm!.PlaySingle(clip); }

@@ -1,5 +1,6 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Shell.Common;
+using Quorvane.Shell.Menus;
 
 namespace Quorvane.Shell.Startup;
 
@@ -26,7 +27,7 @@ public class UI_Common : Behaviour
     {
         ShellSound.Single(clip);
         UiPanel.ShowOwn(canvasToHide, false);
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_Menu_Init");
+        NotificationCenter.DefaultCenter().PostNotification(this, MenuCanvas.InitName);
         UiPanel.Show(gameObject, false);
         Time.timeScale = 0f;
     }
