@@ -271,6 +271,37 @@ public class ShopFrontAndCameraSwitchTests
         Assert.Equal(restaurant, GameDataPizza.CurrentRestaurantIndex);
     }
 
+    [Theory]
+    [InlineData("Pizza", "LoadingToOrderPizza", -200f)]  // a shop the street's own tap rule handles
+    [InlineData("JiaoZiShop", "LoadingToJiaoZi", 200f)]  // a shop front with its own tap component
+    [InlineData("JiaoZiShop", "LoadingToJiaoZi", -60f)]
+    public void ASwipeThatStartsOnAShopScrollsTheStreetAndOpensNothing(string shop, string loading, float dx)
+    {
+        using var w = new TestWorld();
+        StreetPlay.OpenHome(w);
+        StreetPlay.WaitForWalker(w);
+        var at = w.Driver.ViewPointOf(shop);
+        float cameraX = StreetPlay.Cam.transform.position.X;
+        // a child's swipe: a straight stroke over a fifth of a second
+        w.Driver.PressAtView(at);
+        w.Driver.DragToView(at + new Vector2(dx, 0), 12);
+        w.Driver.Release();
+        Assert.NotEqual(cameraX, StreetPlay.Cam.transform.position.X);
+        Assert.False(w.StepUntil(() => StreetPlay.Requested(w, loading), 150));
+        Assert.Equal("Home", SceneManager.GetActiveScene().name);
+        Assert.False(w.Logged("被认定为点击"));
+    }
+
+    [Fact]
+    public void ATapOnAShopFrontWithItsOwnTapComponentStillOpensIt()
+    {
+        using var w = new TestWorld();
+        StreetPlay.OpenHome(w);
+        StreetPlay.WaitForWalker(w);
+        w.Driver.TapOn("JiaoZiShop");
+        Assert.True(w.StepUntil(() => StreetPlay.Requested(w, "LoadingToJiaoZi"), 90));
+    }
+
     [Fact]
     public void TheCameraSwitchGlidesForwardOnceAndBack()
     {
