@@ -12,6 +12,8 @@ public sealed class AppOptions
     public string? ShotsDir { get; private set; }
     public int Every { get; private set; } = 60;
     public string Video { get; private set; } = "ok";
+    /// <summary>How native ads show: "none" (only logged, the default) or "card" (the corner placeholder).</summary>
+    public string Ads { get; private set; } = "none";
     public bool Help { get; private set; }
     /// <summary>Print the names of the scenes and stop.</summary>
     public bool ListScenes { get; private set; }
@@ -19,6 +21,7 @@ public sealed class AppOptions
     public bool BenchRender { get; private set; }
 
     public static readonly string[] VideoModes = { "ok", "nofill", "abandon", "silent" };
+    public static readonly string[] AdModes = { "none", "card" };
 
     public const string Usage =
         "usage: Quorvane [options]\n" +
@@ -31,6 +34,7 @@ public sealed class AppOptions
         "  --every N           frames between shots (60)\n" +
         "  --seed N            seed of the shared random generator\n" +
         "  --video MODE        outcome of rewarded videos: ok, nofill, abandon, silent\n" +
+        "  --ads MODE          native ads: none (only logged) or card (a placeholder in a corner)\n" +
         "  --list-scenes       print the scene names and stop\n" +
         "  --bench-render      time the drawing of a busy scene against a bare raylib loop\n" +
         "  --help              this text";
@@ -94,6 +98,11 @@ public sealed class AppOptions
                     var v = Next();
                     if (v is null || Array.IndexOf(VideoModes, v) < 0) { error = "--video is one of ok, nofill, abandon, silent"; return null; }
                     o.Video = v;
+                    break;
+                case "--ads":
+                    var ads = Next();
+                    if (ads is null || Array.IndexOf(AdModes, ads) < 0) { error = "--ads is one of none, card"; return null; }
+                    o.Ads = ads;
                     break;
                 default:
                     error = $"unknown option {a}";

@@ -38,6 +38,8 @@ public static class GameHost
         using var heldLock = folderLock;
         // rewarded videos end the way the command line says (ok unless told otherwise)
         if (HostSettings.TryParseVideoMode(o.Video, out var videoMode)) HostSettings.Build.VideoMode = videoMode;
+        // the desktop has no ad network: native ads are only logged unless the corner card is asked for
+        HostSettings.Build.ShowAdCard = o.Ads == "card";
         using var engine = Engine.Create(new EngineOptions { DataPath = dataPath, Seed = o.Seed, Backend = backend });
         Log.Info($"Quorvane {Application.version}: data in {engine.DataPath}");
         SceneManager.sceneLoaded += s => Log.Info($"scene: {s.name}");

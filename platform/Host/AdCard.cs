@@ -14,8 +14,11 @@ public sealed class AdCard
 
     public const string RootName = "AdCardCanvas";
     public const string CardName = "AdCard";
-    /// <summary>Above the game's canvases and the interface bursts, below the video overlay.</summary>
-    public const int SortingOrder = 31000;
+    /// <summary>
+    /// Above the game's heads-up display (its canvases go up to 40), below its dialogs, panels and the
+    /// video overlay (50 and up): a dialog's dimmer covers the card and takes the presses over it.
+    /// </summary>
+    public const int SortingOrder = 45;
 
     /// <summary>Where the card sits; read when it is made.</summary>
     public Corner corner = Corner.BottomRight;

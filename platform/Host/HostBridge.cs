@@ -61,9 +61,10 @@ public sealed class HostBridge : IEngineSystem
         _engine = engine;
         Settings = HostSettings.Build.Clone();
         _launcher = engine.Backend.IsHeadless ? new RecordingLauncher() : new XdgOpenLauncher();
-        // with a window, videos and ads are drawn; without one, videos only keep time and no card is made
+        // with a window, videos are drawn; without one, they only keep time. Native ads draw a card
+        // only with a window and when the settings ask for it: by default they are logged and show nothing
         _presenter = engine.Backend.IsHeadless ? new HeadlessVideoPresenter() : new OverlayVideoPresenter();
-        AdCard = engine.Backend.IsHeadless ? null : new AdCard();
+        AdCard = engine.Backend.IsHeadless || !Settings.ShowAdCard ? null : new AdCard();
 
         _methods[LoadNativeAd] = _ => { AdLoaded = true; Log.Info("host: native ad loaded (desktop placeholder)"); };
         _methods[ShowNativeAd] = _ => { AdShown = true; AdsShown++; Log.Info("host: native ad shown (desktop placeholder)"); };

@@ -33,6 +33,12 @@ public sealed class HostSettings
     /// <summary>How rewarded videos end (the command line's --video).</summary>
     public VideoMode VideoMode { get; set; } = VideoMode.Ok;
 
+    /// <summary>
+    /// Whether a shown native ad draws the corner placeholder card (the command line's --ads card).
+    /// Off by default: the desktop has no ad network, so the ad calls are made and logged and show nothing.
+    /// </summary>
+    public bool ShowAdCard { get; set; }
+
     /// <summary>Length of a stand-in video in seconds of real time.</summary>
     public float VideoSeconds { get; set; } = 3f;
 

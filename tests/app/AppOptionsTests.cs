@@ -23,6 +23,8 @@ public class AppOptionsTests
     [InlineData("--scene")]
     [InlineData("--seed", "x")]
     [InlineData("--video", "maybe")]
+    [InlineData("--ads", "banner")]
+    [InlineData("--ads")]
     [InlineData("--every", "-3")]
     [InlineData("--bogus")]
     public void RefusesBadCommandLines(params string[] args)
@@ -41,4 +43,11 @@ public class AppOptionsTests
         Assert.Equal(5, o.Every);
         Assert.Equal("a.png", o.Screenshot);
     }
+
+    [Theory]
+    [InlineData(new string[0], "none")]
+    [InlineData(new[] { "--ads", "card" }, "card")]
+    [InlineData(new[] { "--ads", "none" }, "none")]
+    public void NativeAdsShowNothingUnlessTheCardIsAskedFor(string[] args, string ads)
+        => Assert.Equal(ads, AppOptions.Parse(args, out _)!.Ads);
 }

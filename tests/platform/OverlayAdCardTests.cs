@@ -54,6 +54,22 @@ public class OverlayAdCardTests
     }
 
     [Fact]
+    public void ADialogDrawsOverTheCardAndTakesThePressesOnIt()
+    {
+        using var w = new TestWorld();
+        var bridge = HostBridge.Current;
+        var card = bridge.AdCard = new AdCard();
+        var dialog = UiKit.Canvas("Dialog", 60);
+        var dimmer = PanelKit.CountingButton("Dimmer", dialog, Vector2.Zero, new Vector2(1920, 1080));
+        bridge.Call(HostBridge.ShowNativeAd);
+        w.Step(40);
+        Assert.True(card.Root!.GetComponent<Canvas>()!.sortingOrder < dialog.sortingOrder);
+        w.Driver.TapOn(AdCard.CardName);
+        Assert.Equal(1, dimmer());
+        Assert.Equal(0, card.Taps);
+    }
+
+    [Fact]
     public void TheCardStaysThroughSceneLoadsUntilTheAdsAreHidden()
     {
         using var w = new TestWorld();

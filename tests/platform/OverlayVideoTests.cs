@@ -148,8 +148,10 @@ public class OverlayVideoTests
         public void Dispose() { }
     }
 
-    [Fact]
-    public void TheBridgeDrawsVideosAndAdsOnlyWithAWindow()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBridgeDrawsVideosWithAWindowAndTheAdCardOnlyWhenAskedFor(bool showAdCard)
     {
         using (var w = new TestWorld())
         {
@@ -157,20 +159,25 @@ public class OverlayVideoTests
             Assert.Null(HostBridge.Current.AdCard);
         }
         var data = Path.Combine(Path.GetTempPath(), "quorvane-overlay-" + Guid.NewGuid().ToString("N"));
+        var build = HostSettings.Build;
         try
         {
+            HostSettings.Build = new HostSettings { ShowAdCard = showAdCard };
             using var e = Engine.Create(new EngineOptions { Backend = new Windowed(), DataPath = data, LogToFile = false, Seed = 1 });
             var bridge = HostBridge.Current;
             Assert.IsType<OverlayVideoPresenter>(bridge.Presenter);
-            Assert.NotNull(bridge.AdCard);
+            Assert.Equal(showAdCard, bridge.AdCard is not null);
             bridge.Call(HostBridge.ShowVideoAd);
             bridge.Call(HostBridge.ShowNativeAd);
             e.Frame(1 / 60f);
+            // the video keeps its overlay either way; the ad call is made (and logged) either way
             Assert.NotNull(GameObject.Find(OverlayVideoPresenter.RootName));
-            Assert.NotNull(GameObject.Find(AdCard.CardName));
+            Assert.True(bridge.AdShown);
+            Assert.Equal(showAdCard, GameObject.Find(AdCard.CardName) is not null);
         }
         finally
         {
+            HostSettings.Build = build;
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
