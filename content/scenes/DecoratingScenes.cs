@@ -31,7 +31,8 @@ public static class DecoratingScenes
     public static readonly Vector3 TrayAt = new(4.4f, -0.9f, 0f);
     public static readonly Vector3 GroupShown = Vector3.Zero, GroupHidden = new(0f, -11f, 0f);
     public static readonly Vector3 RowA = new(0f, 0.55f, -1f), RowB = new(0f, -1.35f, -1f);
-    public const float TrayScale = 1f, PieceMinDistance = 0.5f, SlideSeconds = 0.5f, ExitSeconds = 0.8f;
+    /// <summary>PieceMinDistance: a layer let go this near its mark (about 85 px) is on it, as a child would say.</summary>
+    public const float TrayScale = 1f, PieceMinDistance = 1.2f, SlideSeconds = 0.5f, ExitSeconds = 0.8f;
     const int LayerOrder = 11;
 
     public static string TargetName(int step) => "TargetPoint" + step;

@@ -73,6 +73,8 @@ public static class DonutFryerScene
         box.offset = new Vector2(0, h / 2 - FryerLayout.NeedleTipDepth);
         var point = GameObject.Create("NeedlePoint", Vector3.Zero, go.transform);
         var needle = go.AddComponent<Needle>();
+        // under the finger every frame, so its tip is where the child points
+        needle.MoveSpeed = DonutBatterTemplates.ToolFollowSpeed;
         needle.NeedlePoint = point;
         needle.ClipBuu = SoundCatalog.Effect("doughpuff");
         go.AddComponent<NeedleHint>().needle = needle;

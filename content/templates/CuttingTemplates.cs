@@ -21,6 +21,8 @@ public static class CuttingTemplates
     public static readonly Vector3 FoodStart = new(-12f, -1.1f, -1f);
     /// <summary>The knife's height while it rests on a cut line, its point just over the food.</summary>
     public const float KnifeY = 2.1f, KnifeZ = -2f, KnifeUnits = 3.8f;
+    /// <summary>How far the knife is pulled down to cut: one comfortable stroke of a child's hand (about 160 px in the window).</summary>
+    public const float PullToCut = 2.2f;
     public static readonly Vector3 KnifeHome = new(11f, KnifeY, KnifeZ);
     public const float SliceGap = 0.45f;
 
@@ -74,6 +76,7 @@ public static class CuttingTemplates
         root.tag = Tag;
         Sprite(root, "knife_rest", KnifeUnits, 10);
         var knife = root.AddComponent<PizzaKnife>();
+        knife.DistanceMin = PullToCut;
         knife.CutPoses = Enumerable.Range(0, CutShapes.Cuts).Select(CutPos).ToArray();
         knife.FoodSlice = Enumerable.Range(0, CutShapes.Cuts + 1).Select(k => Templates.Get(SliceOf(food, k))).ToArray();
         knife.Sprite1 = ArtCatalog.ForWorldSize("knife_rest", KnifeUnits);

@@ -37,6 +37,11 @@ public static class DonutBatterTemplates
     public const int BowlBackOrder = 1, FallingOrder = 5, BeaterOrder = 6, BowlFrontOrder = 7, RestOrder = 8, MixerOrder = 12, CelebrateOrder = 60;
 
     public const string EggBreakState = "break", BagIdleState = "idle", BagPourState = "pour", BagBackState = "back", MixerRestState = "rest", MixerWorkState = "work";
+    /// <summary>
+    /// How closely the egg and the flour bag follow the finger: at 60 frames a second they are
+    /// under it every frame, so a drag let go over the bowl is a drop into the bowl.
+    /// </summary>
+    public const float ToolFollowSpeed = 60f;
     public const float EggBreakSeconds = 1.2f, BagTipSeconds = 0.45f, BagPourSeconds = 2.0f, BagTilt = -115f;
 
     static SpriteRenderer Sprite(GameObject go, string art, float units, int order)
@@ -63,6 +68,7 @@ public static class DonutBatterTemplates
         shape.CreatePrimitive(16, new Vector2(1.05f, 1.4f));
 
         var egg = root.AddComponent<Egg>();
+        egg.MoveSpeed = ToolFollowSpeed;
         egg.TargetPos = EggBreakAt;
         egg.spriteLeftEgg = left;
         egg.spriteRightEgg = right;
@@ -124,6 +130,7 @@ public static class DonutBatterTemplates
         ps.shape.radius = 0.15f;
 
         var bag = root.AddComponent<FlourBag>();
+        bag.MoveSpeed = ToolFollowSpeed;
         bag.TargetPos = BagPourAt;
         bag.ParticlePowder = mouth;
         bag.ClipPour = SoundCatalog.Effect("flourpour");

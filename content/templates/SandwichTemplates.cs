@@ -42,6 +42,7 @@ public static class SandwichTemplates
         root.tag = Tag;
         Sprite(root, "knife_rest", CuttingTemplates.KnifeUnits, 10);
         var knife = root.AddComponent<Kitchens.Western.Cutting.Knife>();
+        knife.DistanceMin = CuttingTemplates.PullToCut;
         knife.CutPoses = Enumerable.Range(0, CutShapes.Cuts).Select(CuttingTemplates.CutPos).ToArray();
         knife.FoodSlice = Enumerable.Range(0, CutShapes.Cuts + 1).Select(k => Templates.Get(CuttingTemplates.SliceOf("Tomato", k))).ToArray();
         knife.Sprite1 = ArtCatalog.ForWorldSize("knife_rest", CuttingTemplates.KnifeUnits);

@@ -11,8 +11,8 @@ public static class DecoratingPlay
 {
     public const string SandwichScene = "KitchenDecorateSandwich", BurgerScene = "KitchenDecorateBurger";
     public const string EatSandwich = "EatSandwich", EatBurger = "EatBurger";
-    /// <summary>How far off the mark a careless drop lands: inside the reach, outside the star rings.</summary>
-    public const float CarelessOffset = 0.35f;
+    /// <summary>How far off the mark a careless drop lands (about 50 px): inside the reach, outside the star rings.</summary>
+    public const float CarelessOffset = 0.7f;
 
     static bool Asked(TestWorld w, string scene)
         => SceneManager.GetActiveScene().name == scene || w.Logged($"Scene '{scene}' couldn't be loaded");

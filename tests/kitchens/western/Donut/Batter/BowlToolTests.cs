@@ -88,7 +88,7 @@ public class BowlToolTests
     }
 
     [Fact]
-    public void TheFirstHeldFrameLeavesTheEggAndItTrailsFarBehindAFastFinger()
+    public void TheFirstHeldFrameLeavesTheEggAndThenItStaysUnderAFastFinger()
     {
         using var w = Table();
         var egg = ToolOnTable(w, BatterPlay.Egg);
@@ -99,8 +99,8 @@ public class BowlToolTests
         Assert.True(egg.isMouseDown);
         var target = start.XY() + new Vector2(6f, 1f);
         w.Driver.DragTo(target, 10);
-        float covered = Vector2.Distance(start.XY(), egg.transform.position.XY());
-        Assert.InRange(covered, 0.01f, 0.6f);
+        // the table sets the egg to follow closely: it is under the finger, not far behind it
+        Assert.True(Vector2.Distance(target, egg.transform.position.XY()) < 0.05f, $"the egg is at {egg.transform.position}");
         Assert.Equal(start.Z, egg.transform.position.Z);
         // while held its shell is drawn over everything on the table
         var halves = egg.GetComponentsInChildren<SpriteRenderer>().Where(s => s.gameObject.name != "EggYolk");

@@ -1,0 +1,120 @@
+using Quorvane.Foundation.State;
+using Quorvane.Kitchens.Western.Cutting;
+using Quorvane.Kitchens.Western.Donut;
+using Quorvane.Kitchens.Western.Tests.Cutting;
+using Quorvane.Kitchens.Western.Tests.Decorating;
+using Quorvane.Kitchens.Western.Tests.Donut.Batter;
+
+namespace Quorvane.Kitchens.Western.Tests.ChildPlay;
+
+/// <summary>
+/// The tools as a five-year-old drags them: press on the tool, one straight stroke at a normal
+/// speed, let go on the target at once (no waiting for the tool to catch up). Each must work the
+/// first time.
+/// </summary>
+public class ChildDragTests
+{
+    /// <summary>A child's stroke: about 900 pixels a second across the window.</summary>
+    const float PixelsPerFrame = 15f;
+
+    /// <summary>Presses at one view point, strokes straight to another and lets go there.</summary>
+    static void Stroke(TestWorld w, Vector2 fromWorld, Vector2 toWorld, bool letGo = true)
+    {
+        var from = w.Driver.ToScreen(fromWorld);
+        var to = w.Driver.ToScreen(toWorld);
+        w.Driver.PressAtView(from);
+        w.Driver.DragToView(to, Math.Max(4, (int)(Vector2.Distance(from, to) / PixelsPerFrame)));
+        if (letGo) w.Driver.Release();
+    }
+
+    static void OpenBatter(TestWorld w)
+    {
+        Quorvane.Content.ContentCatalog.Register();
+        w.Load(BatterPlay.Scene);
+        w.Step();
+    }
+
+    [Fact]
+    public void TheEggDraggedAndLetGoOverTheBowlBreaksIntoIt()
+    {
+        using var w = new TestWorld();
+        OpenBatter(w);
+        var egg = BatterPlay.Await<Egg>(w, BatterPlay.Egg);
+        Stroke(w, egg.transform.position.XY(), BatterPlay.IntoBowl);
+        Assert.True(w.Logged("rendererIsInsideBox:True"));
+        Assert.False(w.Logged("rendererIsInsideBox:False"));
+        Assert.True(w.StepUntil(() => GameObject.Find(BatterPlay.Egg) == null, 180), "the egg never broke");
+    }
+
+    [Fact]
+    public void TheFlourBagDraggedAndLetGoOverTheBowlPours()
+    {
+        using var w = new TestWorld();
+        OpenBatter(w);
+        var egg = BatterPlay.Await<Egg>(w, BatterPlay.Egg);
+        Stroke(w, egg.transform.position.XY(), BatterPlay.IntoBowl);
+        Assert.True(w.StepUntil(() => GameObject.Find(BatterPlay.Egg) == null, 180), "the egg never broke");
+        var bag = BatterPlay.Await<FlourBag>(w, BatterPlay.Bag);
+        Stroke(w, bag.transform.position.XY(), BatterPlay.IntoBowl);
+        Assert.False(w.Logged("rendererIsInsideBox:False"));
+        Assert.True(w.StepUntil(() => GameObject.Find(BatterPlay.Bag) == null, 300), "the flour was never poured");
+    }
+
+    [Fact]
+    public void TheNeedleStrokedOntoARingAndHeldThereFillsIt()
+    {
+        using var w = new TestWorld();
+        Quorvane.Content.ContentCatalog.Register();
+        w.Load(FryerPlay.Scene);
+        Assert.True(w.StepUntil(() => GameObject.Find("Needle") is { activeInHierarchy: true }, 120), "the needle never came");
+        w.Step(30);
+        var ring = GameObject.Find("DoughRing1")!;
+        var grip = w.Driver.WorldPositionOf("Needle");
+        Stroke(w, grip, ring.transform.position.XY(), letGo: false);
+        // the child holds still on the ring: it puffs up within two seconds
+        Assert.True(w.StepUntil(() => FryerPlay.RingSize(ring) >= 1f, 120), "the ring never puffed up");
+        w.Driver.Release();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void SandwichLayersLetGoAbout50PixelsOffTheirMarkAreOnIt(int flavor)
+    {
+        using var w = new TestWorld();
+        Quorvane.Content.ContentCatalog.Register();
+        GameDataPizza.FlavorID = flavor;
+        w.Load(DecoratingPlay.SandwichScene);
+        w.Step(2);
+        var layers = DecoratingPlay.SandwichLayers(flavor);
+        for (int step = 1; step <= 3; step++)
+        {
+            string piece = layers[step - 1];
+            Assert.True(w.StepUntil(() => GameObject.Find(piece) is { } g && Math.Abs(g.transform.position.Y) < 4.5f, 120), piece + " never came");
+            w.Step(40);
+            var target = w.Driver.WorldPositionOf("TargetPoint" + step);
+            // 0.5 units each way is about 51 px in a 1280x720 window
+            Stroke(w, w.Driver.WorldPositionOf(piece), target + new Vector2(0.5f, -0.5f));
+            w.Step();
+            Assert.False(GameObject.Find(piece)!.GetComponent<Quorvane.Kitchens.Western.Decorating.DecorPiece>()!.enabled, piece + " went home");
+        }
+    }
+
+    [Theory]
+    [InlineData("KitchenCutPizza")]
+    [InlineData("KitchenCutBBQ")]
+    public void OneComfortablePullOfTheKnifeCuts(string scene)
+    {
+        using var w = new TestWorld();
+        Quorvane.Content.ContentCatalog.Register();
+        GameDataPizza.FlavorID = 1;
+        w.Load(scene);
+        Assert.True(w.StepUntil(() => CutPlay.ReadyKnife() != null, 600), "the knife was never ready");
+        var knife = CutPlay.ReadyKnife()!;
+        // a pull of about 170 px, the length of a small hand's stroke
+        var at = knife.transform.position.XY();
+        Stroke(w, at, at - new Vector2(0, 2.4f));
+        w.Step();
+        Assert.Equal(1, knife.currentCutIndex);
+    }
+}
