@@ -25,8 +25,9 @@ public class RoomRoadTests
             w.StepSeconds(1);
             w.Driver.TapOn("QuestionNext");
             RoomPlay.WaitFor(w, RoomPlay.CurrentTestScene(), 0.2f);
-            w.StepSeconds(5);
-            w.Driver.TapOn("StandInSolve");
+            w.StepSeconds(3);
+            if (level == 1) TestA61Tests.Solve(w, 1);
+            else w.Driver.TapOn("StandInSolve");
             w.StepSeconds(4);
             Assert.True(GameObject.Find("ClearNextButton") != null, "no clear panel");
             w.Driver.TapOn("ClearNextButton");

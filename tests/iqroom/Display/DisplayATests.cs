@@ -13,7 +13,7 @@ public class DisplayATests
     public void AWinScoresRecordsAndOpensTheClearPanel()
     {
         using var w = new TestWorld();
-        DisplayPlay.OpenLevel(w, 1, coins: 6);
+        DisplayPlay.OpenStandIn(w, 1, first: true, coins: 6);
         Assert.Equal("00:59", TextOf("ClockText"));
         Assert.Equal("6", TextOf("Purse/Amount"));
         Assert.Equal(1f, Ui.TimeSlider!.fillAmount, 2);
@@ -52,7 +52,7 @@ public class DisplayATests
     public void TheAnswerShowsTheSolutionAndClearsWithSixtyPoints()
     {
         using var w = new TestWorld();
-        DisplayPlay.OpenLevel(w, 1);
+        DisplayPlay.OpenStandIn(w, 1, first: true);
         var ear = DisplayPlay.AnswerEar.Listen();
         w.StepSeconds(10);
         // not refilled yet: refused, and its ring starts again
@@ -76,7 +76,7 @@ public class DisplayATests
     public void ThePotionAddsAMinuteAndCapsTheScore()
     {
         using var w = new TestWorld();
-        DisplayPlay.OpenLevel(w, 1);
+        DisplayPlay.OpenStandIn(w, 1, first: true);
         GameDataPizza.SetPotionNumber(2);
         w.StepSeconds(4);
         w.Driver.TapOn("TimeItemButton");
@@ -96,7 +96,7 @@ public class DisplayATests
     {
         using var w = new TestWorld();
         GameDataPizza.SetPotionNumber(0);
-        DisplayPlay.OpenLevel(w, 1);
+        DisplayPlay.OpenStandIn(w, 1, first: true);
         w.StepSeconds(4);
         Assert.Equal(0f, Ui.AddTimeSlider!.fillAmount);
         w.Driver.TapOn("TimeItemButton");
@@ -108,7 +108,7 @@ public class DisplayATests
     public void PauseStopsTheClockAndResumeRunsIt()
     {
         using var w = new TestWorld();
-        DisplayPlay.OpenLevel(w, 1);
+        DisplayPlay.OpenStandIn(w, 1, first: true);
         w.Driver.TapOn("PauseButton");
         Assert.Equal(0f, Time.timeScale);
         float left = Ui.TimeLeft;
@@ -129,7 +129,7 @@ public class DisplayATests
     public void TimeUpLeadsBackToTheLevelsAndAWinMeanwhileIsNotCounted()
     {
         using var w = new TestWorld();
-        DisplayPlay.OpenLevel(w, 1, coins: 3);
+        DisplayPlay.OpenStandIn(w, 1, first: true, coins: 3);
         Ui.TimeLeft = 0.5f;
         w.StepSeconds(0.6f);
         Assert.True(Ui.IsTimeUp);
@@ -141,7 +141,7 @@ public class DisplayATests
         DisplayPlay.Solve(w);
         Assert.False(Ui.IsCleared);
         w.StepSeconds(3f);
-        Assert.Equal("Test_A_6_1", RoomPlay.Scene);
+        Assert.Equal(Quorvane.Content.IqRoomStandInScene.NameA, RoomPlay.Scene);
         RoomPlay.WaitFor(w, RoomPlay.LevelSelect, 0.6f);
         Assert.Equal(1, GameDataPizza.GetIQIndex());
         Assert.Equal(3, GameDataPizza.GetCoins());
@@ -152,7 +152,7 @@ public class DisplayATests
     public void TheTimeBarMeasuresTheTestsOwnLimit()
     {
         using var w = new TestWorld();
-        DisplayPlay.OpenLevel(w, 1);
+        DisplayPlay.OpenStandIn(w, 1, first: true);
         GameDataPizza.SetIQIndex(4);
         Ui.UICommon_InitTimeText();
         Assert.Equal(120f, Ui.TimeMax);

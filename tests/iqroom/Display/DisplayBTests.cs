@@ -15,7 +15,7 @@ public class DisplayBTests
     public void AWinShowsItsMessageThenTheClearPanelCountsUp()
     {
         using var w = new TestWorld();
-        DisplayPlay.OpenLevel(w, 2, coins: 40);
+        DisplayPlay.OpenStandIn(w, 2, first: false, coins: 40);
         Assert.Equal(60f, Ui.m_MaxLimiteTimeSeconds);
         w.StepSeconds(4);
         Assert.False(Shown("MsgReady"));
@@ -61,7 +61,7 @@ public class DisplayBTests
     {
         using var w = new TestWorld();
         GameDataPizza.SetAnswerNumber(3);
-        DisplayPlay.OpenLevel(w, 2);
+        DisplayPlay.OpenStandIn(w, 2, first: false);
         var ear = DisplayPlay.AnswerEar.Listen();
         var button = Ui.m_Gameplay_Button_Item1!;
         w.StepSeconds(10);
@@ -87,7 +87,7 @@ public class DisplayBTests
         using var w = new TestWorld();
         GameDataPizza.SetPotionNumber(0);
         GameDataPizza.SetAnswerNumber(4);
-        DisplayPlay.OpenLevel(w, 2);
+        DisplayPlay.OpenStandIn(w, 2, first: false);
         w.StepSeconds(16);
         Assert.False(Ui.m_Gameplay_Button_Item0!.interactable);
         Assert.True(Ui.m_Gameplay_Button_Item1!.interactable);
@@ -100,7 +100,7 @@ public class DisplayBTests
     {
         using var w = new TestWorld();
         GameDataPizza.SetPotionNumber(1);
-        DisplayPlay.OpenLevel(w, 2);
+        DisplayPlay.OpenStandIn(w, 2, first: false);
         w.StepSeconds(4);
         Assert.True(Ui.m_Gameplay_Button_Item0!.interactable);
         w.Driver.TapOn("TimeItemButton");
@@ -117,7 +117,7 @@ public class DisplayBTests
     public void ThePauseButtonPausesAndResumeRunsAgain()
     {
         using var w = new TestWorld();
-        DisplayPlay.OpenLevel(w, 2);
+        DisplayPlay.OpenStandIn(w, 2, first: false);
         w.StepSeconds(4);
         w.Driver.TapOn("PauseButton");
         Assert.Equal(0f, Time.timeScale);
@@ -147,7 +147,7 @@ public class DisplayBTests
     public void TimeUpLeadsBackToTheLevelsAndAWinMeanwhileIsNotCounted()
     {
         using var w = new TestWorld();
-        DisplayPlay.OpenLevel(w, 2, coins: 1);
+        DisplayPlay.OpenStandIn(w, 2, first: false, coins: 1);
         Ui.m_RemainingTimeSeconds = 0.2f;
         w.StepSeconds(0.5f);
         Assert.True(Ui.IsTimeUp);
@@ -157,7 +157,7 @@ public class DisplayBTests
         DisplayPlay.Solve(w);
         Assert.False(Ui.IsCleared);
         w.StepSeconds(2.2f);
-        Assert.Equal("Test_A_1_2", RoomPlay.Scene);
+        Assert.Equal(Quorvane.Content.IqRoomStandInScene.NameB, RoomPlay.Scene);
         RoomPlay.WaitFor(w, RoomPlay.LevelSelect, 1.2f);
         Assert.True(w.Logged("时间到"));
         Assert.Equal(2, GameDataPizza.GetIQIndex());

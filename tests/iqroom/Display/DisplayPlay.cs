@@ -7,14 +7,20 @@ namespace Quorvane.IqRoom.Tests;
 /// <summary>A test scene of the room opened at a level, and what a test posts.</summary>
 public static class DisplayPlay
 {
-    /// <summary>Level 1 stands in on the first display, level 2 on the second.</summary>
-    public static void OpenLevel(TestWorld w, int level, int coins = 0)
+    /// <summary>The current level's own test scene.</summary>
+    public static void OpenLevel(TestWorld w, int level, int coins = 0) => Open(w, level, coins, null);
+
+    /// <summary>The stand-in test on the first display (or the second) at a level, whose limit the display reads.</summary>
+    public static void OpenStandIn(TestWorld w, int level, bool first, int coins = 0)
+        => Open(w, level, coins, first ? Quorvane.Content.IqRoomStandInScene.NameA : Quorvane.Content.IqRoomStandInScene.NameB);
+
+    static void Open(TestWorld w, int level, int coins, string? scene)
     {
         Quorvane.Content.ContentCatalog.Register();
         HelperXML2.LoadXMLData();
         GameDataPizza.SetIQIndex(level);
         GameDataPizza.SetCoins(coins);
-        w.Load(RoomPlay.CurrentTestScene());
+        w.Load(scene ?? RoomPlay.CurrentTestScene());
         w.Step();
     }
 

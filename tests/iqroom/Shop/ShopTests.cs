@@ -57,7 +57,7 @@ public class ShopTests
         w.Driver.TapOn("BuyTimePotion");
         w.Driver.TapOn("BuyTimePotion");
         Assert.Equal("1,232", TextOf("ShopPurse/Amount"));
-        DisplayPlay.OpenLevel(w, 1, coins: 1232);
+        DisplayPlay.OpenStandIn(w, 1, first: true, coins: 1232);
         Assert.Equal("3", TextOf("TimeItemButton/CountBadge/Count"));
     }
 
