@@ -63,7 +63,7 @@ public class TestA61Tests
     }
 
     /// <summary>Taps the four differences, in the left or the right picture by turns.</summary>
-    public static void Solve(TestWorld w, int level)
+    internal static void Solve(TestWorld w, int level)
     {
         w.StepSeconds(2.1f);
         foreach (var (t, i) in ThingsOf(level).Where(t => t.Differs).Select((t, i) => (t, i)))
