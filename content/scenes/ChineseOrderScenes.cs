@@ -8,14 +8,11 @@ using Quorvane.Shell.Street;
 namespace Quorvane.Content;
 
 /// <summary>
-/// The order scenes of the steamed-bun, dumpling and spring-roll shops (the customer seated on the
-/// left, the menu of three orders open beside it from the start) and of the burger shop (the
-/// customer walks in and the burger menu opens as in the other Western restaurants).
+/// The order scenes of the steamed-bun, dumpling and spring-roll shops: the customer seated on the
+/// left, the menu of three orders open beside it from the start.
 /// </summary>
 public static class ChineseOrderScenes
 {
-    public const string BurgerKitchen1 = "KitchenCutBurger1", BurgerKitchen2 = "KitchenCutBurger2";
-
     /// <summary>Where the Chinese shops seat their customer, clear of the menu card on the right.</summary>
     public static readonly Vector3 GuestSeat = new(-5.8f, -0.5f, -2f);
 
@@ -110,47 +107,4 @@ public static class ChineseOrderScenes
         return go;
     }
 
-    // ---- the burger shop ----
-
-    [Scene("OrderBurger")]
-    static void OrderBurger()
-    {
-        SceneKit.MainCamera(Color.FromHex("#FBE8D3"));
-        SceneKit.Sound();
-        SceneKit.Picture("Room", "restaurant_background", new Vector3(0, 0, 10), 10f, order: -30);
-        SceneKit.Picture("Table", "table", new Vector3(0, -3.1f, -1), 3.2f, order: 30);
-        var creatorGo = GameObject.Create("BurgerRestaurantCharactorCreator", new Vector3(0, 0, -2));
-        var creator = creatorGo.AddComponent<BurgerRestaurantCharactorCreator>();
-        creator.WalkingYPos = RestaurantScenes.WalkY;
-        creator.SittingYPos = RestaurantScenes.SitY;
-        creator.CharactorsWalking = CustomerTemplates.Array("CustomerIn");
-        creator.CharactorSitting = CustomerTemplates.Array("CustomerSit");
-        SceneKit.Picture("Dish", "hamburger", new Vector3(3.8f, 3.2f, -1), 1.4f, order: 5);
-
-        var canvas = SceneKit.Canvas("UI_Menu", null, 10);
-        canvas.enabled = false;
-        var menu = canvas.gameObject.AddComponent<UI_Menu>();
-        menu.NextScene1 = BurgerKitchen1;
-        menu.NextScene2 = BurgerKitchen2;
-        // every burger can be chosen, played or not, so none is drawn greyed or locked: a child
-        // would take such a picture for a shut door
-        menu.SpriteBeefBurger = menu.SpriteSteakBurger = ArtCatalog.Get("hamburger", 256);
-        menu.SpriteBeefBurgerLock = menu.SpriteSteakBurgerLock = ArtCatalog.Get("hamburger", 256);
-
-        var card = SceneKit.Rect("Card", canvas.transform, Middle, Vector2.Zero, new Vector2(1200, 700));
-        SceneKit.Image(card, "panel_mint", sliced: true);
-        SceneKit.Label("Title", card.transform, "What would you like?", 72, Palette.Cocoa, new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(1100, 110));
-        menu.BeefBurger = BurgerButton(card.transform, "BeefBurger", "Beef", "cut-of-meat", 1, -250, menu);
-        menu.SteakBurger = BurgerButton(card.transform, "SteakBurger", "Steak", "meat-on-bone", 2, 250, menu);
-    }
-
-    /// <summary>A burger button; its "Icon" child is the picture the menu swaps.</summary>
-    static GameObject BurgerButton(Transform card, string name, string word, string filling, int index, float x, UI_Menu menu)
-    {
-        var b = SceneKit.Button(name, card, Middle, new Vector2(x, -40), new Vector2(460, 380), "panel_white", "hamburger", null, menu, nameof(UI_Menu.ChooseRestaurant), index);
-        var badge = SceneKit.Rect("Filling", b.transform, Middle, new Vector2(150, -120), new Vector2(120, 120));
-        SceneKit.Image(badge, filling, takesPresses: false);
-        SceneKit.Label("Name", b.transform, word, 52, Palette.Cocoa, new Vector2(0.5f, 0f), new Vector2(0, -44), new Vector2(460, 70));
-        return b.transform.Find("Icon")!.gameObject;
-    }
 }

@@ -8,6 +8,7 @@ using Quorvane.Foundation.Preferences;
 using Quorvane.Shell.Customers;
 using Quorvane.Shell.Payout;
 using Quorvane.Shell.Street;
+using Quorvane.Shell.Eating;
 
 namespace Quorvane.Content;
 
@@ -18,7 +19,7 @@ namespace Quorvane.Content;
 /// </summary>
 public static class DecoratingScenes
 {
-    public const string Burger = "KitchenDecorateBurger", EatBurger = "EatBurger";
+    public const string Burger = RestaurantRoads.Burger.Decorate, EatBurger = RestaurantRoads.Burger.Eat;
 
     /// <summary>Where the food is stacked, and the mark of each layer above it (index = step, from 1).</summary>
     public static readonly Vector3 AssemblyAt = new(-3.2f, -2.2f, -1f);
@@ -163,7 +164,8 @@ public static class DecoratingScenes
     /// <summary>Meat, vegetables, cheese: what each step offers, by choice value.</summary>
     public static (string Name, string Art, int Choise)[] BurgerChoices(int step) => step switch
     {
-        1 => new[] { ("BeefPatty", "decor_beef_patty", 1), ("ChickenPatty", "decor_chicken_patty", 2) },
+        // the two meats the burger menu offers, as the stove fried them
+        1 => new[] { ("BeefPatty", "decor_beef_patty", 1), ("BurgerSteak", "decor_steak_slices", 2) },
         2 => new[] { ("BurgerLettuce", "decor_lettuce", 1), ("BurgerTomato", "decor_tomato_slices", 2) },
         3 => new[] { ("Cheddar", "decor_cheese_slice", 1), ("Swiss", "decor_cheese_swiss", 2) },
         _ => Array.Empty<(string, string, int)>(),
@@ -328,6 +330,8 @@ public static class DecoratingScenes
         var seat = new GameObject("restaurant1CharactorCreator").AddComponent<restaurant1CharactorCreator>();
         seat.WalkingYPos = RestaurantScenes.SitY;
         seat.charactorSit = CustomerTemplates.Array("CustomerEat");
+        // the burger is tasted and paid by its own three step scores
+        seat.Taste = BurgerScores.Instance;
         var table = SceneKit.Picture("Table", "table", new Vector3(0, -3.1f, -1), 3.2f, order: 30);
         var top = table.gameObject.AddComponent<BoxCollider2D>();
         top.size = new Vector2(16, 1.2f);
@@ -351,7 +355,7 @@ public static class DecoratingScenes
         ready.Choice2 = Layer(piece, "Layer2", "decor_lettuce", 0.02f, 2);
         ready.Choice3 = Layer(piece, "Layer3", "decor_cheese_slice", 0.14f, 3);
         Layer(piece, "BunTop", "decor_bun_top", 0.4f, 4);
-        ready.Sprite1 = Layers("decor_beef_patty", "decor_beef_patty", "decor_chicken_patty");
+        ready.Sprite1 = Layers("decor_beef_patty", "decor_beef_patty", "decor_steak_slices");
         ready.Sprite2 = Layers("decor_lettuce", "decor_lettuce", "decor_tomato_slices");
         ready.Sprite3 = Layers("decor_cheese_slice", "decor_cheese_slice", "decor_cheese_swiss");
 
@@ -363,6 +367,7 @@ public static class DecoratingScenes
         pay.PlateServed = plate.gameObject;
         pay.WalkingYPos = RestaurantScenes.WalkY;
         pay.CharactorsWalking = CustomerTemplates.Array("CustomerOut");
+        pay.Scores = BurgerScores.Instance;
         pay.ParticleFlame = Templates.Get(StreetTemplates.UnlockSparkle);
         pay.ParticleSpark = Templates.Get(RewardCoinTemplates.SparkleTemplate);
         pay.ParticleBlastGreenYellow = Templates.Get(StreetTemplates.UnlockSparkle);
@@ -372,8 +377,6 @@ public static class DecoratingScenes
         pay.CoinDropPoints = new Vector3[RewardCoinTemplates.CoinCount];
         for (int i = 0; i < pay.CoinDropPoints.Length; i++)
             pay.CoinDropPoints[i] = new Vector3(RestaurantScenes.CoinRowX + RestaurantScenes.CoinGap * (i - (pay.CoinDropPoints.Length - 1) / 2f), RestaurantScenes.CoinDropY, 0f);
-        // the burger order is over once it is served: the next one starts clean
-        new GameObject("ResetData").AddComponent<ResetData>();
     }
 
     /// <summary>One layer of served food, a child of the piece that is fed, above the ones below it.</summary>

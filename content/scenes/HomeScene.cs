@@ -19,7 +19,9 @@ public static class HomeScene
     /// <summary>Height of a shop front and of its tap area.</summary>
     public const float ShopHeight = 4.6f, ShopWidth = 4.0f, ShopY = 0.85f;
     public const float PavementTop = -1.7f, PavementBottom = -2.6f;
-    public const float LeftEnd = -24.5f, RightEnd = 24.5f;
+    public const float LeftEnd = -24.5f, RightEnd = 29.5f;
+    /// <summary>How far the street can be dragged: from the roast-duck shop on the left to the burger shop on the right.</summary>
+    public const float CameraMinX = -14.5f, CameraMaxX = 19.3f;
     public static readonly Color LockColor = new(0.68f, 0.68f, 0.74f, 1f);
 
     [Scene(Name)]
@@ -30,6 +32,8 @@ public static class HomeScene
         var ui = BuildUi(out var reward);
 
         var drag = camera.gameObject.AddComponent<HomeDrag>();
+        drag.MinX = CameraMinX;
+        drag.MaxX = CameraMaxX;
         drag.ui = ui;
         drag.ClipButton = SoundCatalog.Effect("click");
         drag.ClipTheShopIsUnlock = SoundCatalog.Voice("sorry");
@@ -77,6 +81,11 @@ public static class HomeScene
                 look.padlock = SceneKit.Picture("Padlock", "locked", new Vector3(0, -0.9f, -0.1f), 1.4f, front.transform, 12).gameObject;
             }
         }
+
+        var burger = Shop(StreetScenes.Burger.Shop, StreetScenes.Burger.Art, StreetScenes.Burger.Sign, StreetScenes.Burger.X, street.transform);
+        var burgerShop = burger.gameObject.AddComponent<welcomToOurShop>();
+        burgerShop.nextSceneName = StreetScenes.Burger.Loading;
+        burgerShop.ui = ui;
 
         Spawners();
         reward.ClipUnlockNewShop = SoundCatalog.Voice("yay");

@@ -16,6 +16,7 @@ public static class LoadingScenes
     [Scene(RestaurantRoads.BBQ.Loading)] public static void BBQ() => Build(StreetScenes.Western[1], "oden", null);
     [Scene(RestaurantRoads.Donut.Loading)] public static void Donut() => Build(StreetScenes.Western[2], "doughnut", null);
     [Scene(RestaurantRoads.Sandwich.Loading)] public static void Sandwich() => Build(StreetScenes.Western[3], "sandwich", null);
+    [Scene(RestaurantRoads.Burger.Loading)] public static void Burger() => Build(StreetScenes.Burger, "hamburger", null);
     [Scene(RestaurantRoads.HotPot.Loading)] public static void HotPot() => Build(StreetScenes.Chinese[0].Shop, "pot-of-food", typeof(DataBaseHotPot));
     [Scene(RestaurantRoads.BaoZi.Loading)] public static void BaoZi() => Build(StreetScenes.Chinese[1].Shop, "dumpling", typeof(DataBaseBaoZi));
     [Scene(RestaurantRoads.JiaoZi.Loading)] public static void JiaoZi() => Build(StreetScenes.Chinese[2].Shop, "dumpling", typeof(DataBaseJiaoZi));

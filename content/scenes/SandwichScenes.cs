@@ -34,7 +34,16 @@ public static class SandwichScenes
     }
 
     [Scene(RestaurantRoads.Sandwich.Cook)]
-    static void CookSandwich()
+    static void CookSandwich() => CookLine(RestaurantRoads.Sandwich.Cook, RestaurantRoads.Sandwich.Decorate, burger: false);
+
+    /// <summary>
+    /// The burger's stove: the same line, frying the beef or the steak the burger menu took, its
+    /// score kept as the burger's first step, then the burger's decorating board.
+    /// </summary>
+    [Scene(RestaurantRoads.Burger.Cook)]
+    static void CookBurger() => CookLine(RestaurantRoads.Burger.Cook, RestaurantRoads.Burger.Decorate, burger: true);
+
+    static void CookLine(string scene, string next, bool burger)
     {
         SceneKit.MainCamera(Palette.Cream);
         SceneKit.Sound();
@@ -61,15 +70,16 @@ public static class SandwichScenes
         button.ClipDi = SoundCatalog.Effect("click");
         button.ClipStar = SoundCatalog.Effect("star");
         button.Particle = Templates.Get(SandwichTemplates.Stars);
-        button.NextScene = RestaurantRoads.Sandwich.Decorate;
+        button.NextScene = next;
         stoveGo.AddComponent<Stove>().StoveButton = switchGo;
 
         HudTemplates.Place("UI_Heart");
         HudTemplates.Place("UI_Coins");
-        DonenessBar();
-        HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Sandwich.Cook);
+        DonenessBar().ScoreForBurger = burger;
+        HudTemplates.PlaceKitchenFrame(null, scene);
 
         var manager = new GameObject("CookManger").AddComponent<CookManger>();
+        manager.BurgerOrder = burger;
         GameObject? T(string name) => Templates.Get(name);
         manager.Step1Objects = new[] { T(SandwichTemplates.OilBottleName) };
         manager.Step2Objects = new[] { T(SandwichTemplates.TipStoveOn) };
@@ -146,7 +156,7 @@ public static class SandwichScenes
     }
 
     /// <summary>The doneness bar, top middle: hidden until the first flip of a round; the customer waits beside it.</summary>
-    static void DonenessBar()
+    static UI_CookPercentage DonenessBar()
     {
         var canvas = SceneKit.Canvas("UI_CookPercentage", null, HudTemplates.HudOrder);
         canvas.enabled = false;
@@ -173,5 +183,6 @@ public static class SandwichScenes
         img.fillOrigin = (int)Image.OriginHorizontal.Left;
         img.fillAmount = 0f;
         bar.TimeBarMask = fillGo;
+        return bar;
     }
 }

@@ -37,6 +37,9 @@ public static class StreetScenes
         (new Restaurant("KaoYaShop", RestaurantRoads.KaoYa.Loading, RestaurantRoads.KaoYa.Order, "shop_front_roastduck", "Roast Duck", -21.2f), 1),
     };
 
+    /// <summary>The burger shop, at the street's right end beyond the sandwiches: open from the start, its walker goes straight to its loading scene.</summary>
+    public static readonly Restaurant Burger = new("BurgerShop", RestaurantRoads.Burger.Loading, RestaurantRoads.Burger.Order, "shop_front_burger", "Burgers", 24.4f);
+
     /// <summary>The IQ test room's front.</summary>
     public const string IQRoom = "IQRoom";
     public const float IQRoomX = 15.8f;

@@ -3,10 +3,13 @@ namespace Quorvane.Foundation.State;
 public partial class GameDataPizza
 {
     /// <summary>The reward of a pizza, BBQ, donut or sandwich order: coin table A of the three step scores.</summary>
-    public static int CalculateCoinsByScore()
+    public static int CalculateCoinsByScore() => CalculateCoinsByScore(PizzaStep1Score + PizzaStep2Score + PizzaStep3Score);
+
+    /// <summary>The same reward for an order whose three step scores, summed, the caller gives (the burger keeps its own).</summary>
+    public static int CalculateCoinsByScore(int sum)
     {
         if (AppName == "Pizza" && CurrentRestaurantIndex is >= 1 and <= 4)
-            Coins = CoinTables.A(PizzaStep1Score + PizzaStep2Score + PizzaStep3Score);
+            Coins = CoinTables.A(sum);
         return Coins;
     }
 

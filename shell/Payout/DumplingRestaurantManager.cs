@@ -34,6 +34,8 @@ public class DumplingRestaurantManager : Behaviour
     /// fewer than five coins take the middle points.
     /// </summary>
     public Vector3[] CoinDropPoints = Array.Empty<Vector3>();
+    /// <summary>The order's step scores the coins are counted from: the pizza holder's unless the dining room says otherwise.</summary>
+    public IHeartScores Scores = PizzaHeartScores.Instance;
     /// <summary>The show is running: a second reward request meanwhile is ignored.</summary>
     public bool isRewarding;
 
@@ -64,7 +66,7 @@ public class DumplingRestaurantManager : Behaviour
         Single(clipCelerate);
         yield return new WaitForSeconds(Suspense);
 
-        GameDataPizza.CalculateCoinsByScore();
+        GameDataPizza.CalculateCoinsByScore(Scores.ScoreOf(1) + Scores.ScoreOf(2) + Scores.ScoreOf(3));
         GameDataPizza.Coins = RewardCoins.Checked(GameDataPizza.Coins, nameof(DumplingRestaurantManager));
         Log.Info("GameDataPizza.Coins" + GameDataPizza.Coins);
         if (ParticleSpark != null && TopRight != null)

@@ -42,6 +42,14 @@ public static class RestaurantRoads
         public const string Eat = "EatSandwich";
     }
 
+    /// <summary>The burger shop: no cutting, the stove, then the decorating board.</summary>
+    public static class Burger
+    {
+        public const string Loading = "LoadingToBurger", Order = "OrderBurger";
+        public const string Cook = "KitchenCookBurger", Decorate = "KitchenDecorateBurger";
+        public const string Eat = "EatBurger";
+    }
+
     /// <summary>The customer orders, the child cooks and the customer eats and pays, all at the one hot-pot table.</summary>
     [OneScene]
     public static class HotPot

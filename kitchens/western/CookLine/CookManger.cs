@@ -29,6 +29,8 @@ public class CookManger : Behaviour
     public GameObject?[] Step9Objects = Array.Empty<GameObject?>();
     /// <summary>The tip of steps 1, 4, 5, 6, 7 and 8, at the step's own index.</summary>
     public GameObject?[] TipsObjects = Array.Empty<GameObject?>();
+    /// <summary>The line fries a burger: the burger menu's choice decides the meat, not the sandwich menu's.</summary>
+    public bool BurgerOrder;
 
     protected override void Awake()
     {
@@ -60,7 +62,7 @@ public class CookManger : Behaviour
     public IEnumerator StartCookManger_Step3()
     {
         yield return new WaitForSeconds(ShortWait);
-        // the meat the customer ordered from the sandwich menu
+        // the meat the customer ordered
         switch (OrderedMeat)
         {
             case 1: Create(Step3Beef); break;
@@ -83,8 +85,8 @@ public class CookManger : Behaviour
         NotificationCenter.DefaultCenter().PostNotification(this, "StoveButton_ControlCanPressed", true);
     }
 
-    /// <summary>The flavour that decides the meat: the sandwich menu's choice.</summary>
-    public static int OrderedMeat => GameDataPizza.FlavorID;
+    /// <summary>The flavour that decides the meat: the burger menu's choice on a burger line, else the sandwich menu's.</summary>
+    public int OrderedMeat => BurgerOrder ? GameDataBurger.FlavorID : GameDataPizza.FlavorID;
 
     IEnumerator TipThenObjects(int step, GameObject?[] objects)
     {

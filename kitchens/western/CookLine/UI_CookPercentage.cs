@@ -25,6 +25,8 @@ public class UI_CookPercentage : Behaviour
     public int CurrentCookTimes;
     public bool pause = true;
     public int[] StepsScores = new int[4];
+    /// <summary>The line fries a burger: its frying score is also the burger's own first step score.</summary>
+    public bool ScoreForBurger;
 
     Canvas? _canvas;
 
@@ -90,6 +92,7 @@ public class UI_CookPercentage : Behaviour
         foreach (var s in StepsScores) sum += s;
         Log.Info("总分数totalScore" + sum.ToString(System.Globalization.CultureInfo.InvariantCulture));
         GameDataPizza.PizzaStep1Score = StepScore(sum);
+        if (ScoreForBurger) GameDataBurger.Step1Score = StepScore(sum);
         NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_Heart.UI_Heart_UpdateHeart));
     }
 

@@ -1,6 +1,7 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 using Quorvane.Shell.Hud;
+using Quorvane.Shell.Street;
 
 namespace Quorvane.Kitchens.Western.Decorating;
 
@@ -12,7 +13,7 @@ public class DecorationBoard : DecorationBoardBase
 
     protected override int StepCount => 3;
     protected override string ExitTrigger => "BoardExit";
-    protected override string EatScene => "EatBurger";
+    protected override string EatScene => RestaurantRoads.Burger.Eat;
 
     protected override float FirstScore()
     {

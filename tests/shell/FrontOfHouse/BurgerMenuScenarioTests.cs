@@ -12,17 +12,21 @@ public class BurgerMenuScenarioTests
     static bool MenuOn() => GameObject.Find("UI_Menu")!.GetComponent<Canvas>()!.enabled;
 
     [Theory]
-    [InlineData("BeefBurger", 1, "KitchenCutBurger1")]
-    [InlineData("SteakBurger", 2, "KitchenCutBurger2")]
+    [InlineData("BeefBurger", 1, "KitchenCookBurger")]
+    [InlineData("SteakBurger", 2, "KitchenCookBurger")]
     public void TheMenuOpensAfterTheCustomerSitsAndEachBurgerLeadsToItsKitchen(string button, int flavour, string kitchen)
     {
         using var w = new TestWorld();
         Quorvane.Content.ContentCatalog.Register();
-        GameDataBurger.FlavorID = 0;
+        // a new order: the last burger's choice and scores are cleared when the customer comes in
+        GameDataBurger.FlavorID = 2;
+        GameDataBurger.Step1Score = GameDataBurger.Step2Score = GameDataBurger.Step3Score = 5;
         int seat = Math.Min(GameDataPizza.CurrentCharactorIndex, 4);
         w.Load("OrderBurger");
         w.Step();
         Assert.False(MenuOn());
+        w.Step();
+        Assert.Equal((0, 0, 0, 0), (GameDataBurger.FlavorID, GameDataBurger.Step1Score, GameDataBurger.Step2Score, GameDataBurger.Step3Score));
         Assert.True(w.StepUntil(() => GameObject.Find($"CustomerSit{seat}(Clone)") != null, 400));
         Assert.False(MenuOn());
         Assert.True(w.StepUntil(MenuOn, 60));
@@ -55,6 +59,6 @@ public class BurgerMenuScenarioTests
         string locked = beef == "y" ? "BeefBurger" : "SteakBurger";
         w.Driver.TapOn(locked);
         w.Step(2);
-        Assert.True(Asked(w, locked == "BeefBurger" ? "KitchenCutBurger1" : "KitchenCutBurger2"));
+        Assert.True(Asked(w, "KitchenCookBurger"));
     }
 }

@@ -78,14 +78,24 @@ public class FrontOfHouseTests
         => Assert.Equal(speed, restaurantCharactorCreator.getSpeed(table));
 
     [Theory]
-    [InlineData(3, 3, 2, true, 3)]
-    [InlineData(3, 2, 2, false, 2)]
-    [InlineData(5, 1, 1, false, 2)]
-    public void TheMeanOfTheStepScoresDecidesTheTaste(int s1, int s2, int s3, bool good, int mean)
+    [InlineData(false, 3, 3, 2, true, 3)]
+    [InlineData(false, 3, 2, 2, false, 2)]
+    [InlineData(false, 5, 1, 1, false, 2)]
+    // the burger's customer tastes the burger's own scores, not what the pizza holder keeps
+    [InlineData(true, 3, 3, 2, true, 3)]
+    [InlineData(true, 5, 1, 1, false, 2)]
+    public void TheMeanOfTheOrdersStepScoresDecidesTheTaste(bool burger, int s1, int s2, int s3, bool good, int mean)
     {
-        GameDataPizza.PizzaStep1Score = s1; GameDataPizza.PizzaStep2Score = s2; GameDataPizza.PizzaStep3Score = s3;
-        Assert.Equal(mean, charactorEat.MeanScore());
-        Assert.Equal(good, charactorEat.MeanScore() > 2);
+        ITasteScores taste = PizzaTasteScores.Instance;
+        if (burger)
+        {
+            taste = BurgerScores.Instance;
+            (GameDataBurger.Step1Score, GameDataBurger.Step2Score, GameDataBurger.Step3Score) = (s1, s2, s3);
+            (GameDataPizza.PizzaStep1Score, GameDataPizza.PizzaStep2Score, GameDataPizza.PizzaStep3Score) = (good ? 0 : 5, good ? 0 : 5, good ? 0 : 5);
+        }
+        else (GameDataPizza.PizzaStep1Score, GameDataPizza.PizzaStep2Score, GameDataPizza.PizzaStep3Score) = (s1, s2, s3);
+        Assert.Equal(mean, taste.MeanScore());
+        Assert.Equal(good, taste.MeanScore() > 2);
     }
 
     [Theory]

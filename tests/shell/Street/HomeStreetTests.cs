@@ -34,8 +34,8 @@ public class HomeStreetTests
     [Theory]
     [InlineData(-2f, 2f)]   // the finger moves right: the camera goes left as far
     [InlineData(3f, -3f)]
-    [InlineData(-30f, 14.5f)] // never beyond the ends of the street
-    [InlineData(30f, -14.5f)]
+    [InlineData(-30f, Quorvane.Content.HomeScene.CameraMaxX)] // never beyond the ends of the street
+    [InlineData(30f, Quorvane.Content.HomeScene.CameraMinX)]
     public void DraggingMovesTheCameraOneToOneWithinTheStreet(float fingerDx, float cameraX)
     {
         using var w = new TestWorld();

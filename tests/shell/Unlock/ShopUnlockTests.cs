@@ -79,7 +79,7 @@ public class ShopUnlockTests
         w.Driver.Press(from);
         w.Driver.DragTo(from + new Vector2(-0.5f, 0), 5);
         w.Driver.Release();
-        Assert.Equal(14.5f, StreetPlay.Cam.transform.position.X);
+        Assert.Equal(Quorvane.Content.HomeScene.CameraMaxX, StreetPlay.Cam.transform.position.X);
     }
 
     [Fact]

@@ -79,14 +79,20 @@ public static class CookPlay
     }
 
     /// <summary>From the stove scene just loaded to its request for the decorating board.</summary>
-    public static void PlayCook(TestWorld w, bool wellTimed)
+    public static void PlayCook(TestWorld w, bool wellTimed) => PlayCook(w, wellTimed, CookScene, NextScene, Quorvane.Foundation.State.GameDataPizza.FlavorID);
+
+    /// <summary>The burger's stove, frying the burger menu's meat, to its request for the burger board.</summary>
+    public static void PlayCookBurger(TestWorld w, bool wellTimed)
+        => PlayCook(w, wellTimed, "KitchenCookBurger", "KitchenDecorateBurger", Quorvane.Foundation.State.GameDataBurger.FlavorID);
+
+    static void PlayCook(TestWorld w, bool wellTimed, string cookScene, string nextScene, int flavour)
     {
-        Assert.Equal(CookScene, SceneManager.GetActiveScene().name);
+        Assert.Equal(cookScene, SceneManager.GetActiveScene().name);
         DragPiece(w, "OilBottle", PanCentre);
         Assert.True(w.StepUntil(() => Switch.CanPressed, 60 * 8), "the pan never filled with oil");
         w.Driver.TapOn("StoveButton");
 
-        string meat = Quorvane.Foundation.State.GameDataPizza.FlavorID == 2 ? "RawSteak" : "RawBeef";
+        string meat = flavour == 2 ? "RawSteak" : "RawBeef";
         DragPiece(w, meat, PanCentre);
 
         string?[] between = { null, "SaltShaker", "PepperShaker", null };
@@ -99,6 +105,6 @@ public static class CookPlay
         }
         Assert.True(w.StepUntil(() => Switch.CanPressed, 60 * 4), "the switch was never offered to put the fire out");
         w.Driver.TapOn("StoveButton");
-        Assert.True(w.StepUntil(() => Asked(w, NextScene), 60 * 4), "the stove never asked for the decorating board");
+        Assert.True(w.StepUntil(() => Asked(w, nextScene), 60 * 4), "the stove never asked for the decorating board");
     }
 }

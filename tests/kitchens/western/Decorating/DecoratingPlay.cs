@@ -25,7 +25,7 @@ public static class DecoratingPlay
     public static string SandwichSauce(int flavor) => flavor == 2 ? "MustardBottle" : "KetchupBottle";
 
     public static string[] BurgerLayers(int flavor) => flavor == 2
-        ? new[] { "ChickenPatty", "BurgerLettuce", "Cheddar" }
+        ? new[] { "BurgerSteak", "BurgerLettuce", "Cheddar" }
         : new[] { "BeefPatty", "BurgerTomato", "Swiss" };
 
     /// <summary>Drags one tray piece onto the mark of its step, waiting first for the tray to bring it in.</summary>

@@ -113,8 +113,8 @@ public class DecoratingScenarioTests
         Assert.Same(ready.Sprite1![flavor], Layer("Layer1"));
         Assert.Same(ready.Sprite2![flavor == 2 ? 1 : 2], Layer("Layer2"));
         Assert.Same(ready.Sprite3![flavor == 2 ? 1 : 2], Layer("Layer3"));
-        // the order is over once served
-        Assert.Equal(0, GameDataBurger.FlavorID);
+        // the meal keeps the burger's scores: it is tasted and paid by them
+        Assert.Equal((flavor, placing, assembly), (GameDataBurger.FlavorID, GameDataBurger.Step2Score, GameDataBurger.Step3Score));
     }
 
     [Fact]
