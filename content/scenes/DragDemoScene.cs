@@ -244,7 +244,7 @@ public sealed class DragDemoDirector : Behaviour
         piecesServed++;
         // every piece hears every "Enter", and the piece now resting on the plate never leaves it:
         // tell the others that nothing of theirs is over the plate, or any drop would count
-        NotificationCenter.DefaultCenter().PostNotification(this, "Leave");
+        NotificationCenter.DefaultCenter().PostNotification(this, MovingObject.LeaveName);
         var at = new Vector3(DragDemoScene.PlatePos.X, DragDemoScene.PlatePos.Y + 1.4f, -9f);
         var popup = Templates.Instantiate("AddScore2", at, Quaternion.Identity);
         popup?.GetComponent<AddScore2>()?.SetScore(score);

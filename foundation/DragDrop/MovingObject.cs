@@ -16,6 +16,8 @@ public class MovingObject : Behaviour
 {
     /// <summary>What a draggable piece's tag contains (picking tests a substring, targets the whole tag).</summary>
     public const string PieceTag = "Ingrediant";
+    /// <summary>What a drop target says when a piece comes into its zone and goes out of it; every piece listens.</summary>
+    public const string EnterName = "Enter", LeaveName = "Leave";
     public const float GlideSeconds = 0.3f;
     /// <summary>The drawing depth of the drag hint's start.</summary>
     public const float TipsDepth = -8f;
@@ -40,8 +42,8 @@ public class MovingObject : Behaviour
             NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { TipsStart, TipsEnd });
         originalPosition = originalPos;
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "Enter");
-        hub.AddObserver(this, "Leave");
+        hub.AddObserver(this, EnterName);
+        hub.AddObserver(this, LeaveName);
     }
 
     protected override void Update()

@@ -27,8 +27,8 @@ public class MovingObject3 : Behaviour
     {
         originalPosition = originalPos;
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "Enter");
-        hub.AddObserver(this, "Leave");
+        hub.AddObserver(this, MovingObject.EnterName);
+        hub.AddObserver(this, MovingObject.LeaveName);
     }
 
     protected override void Update()

@@ -20,12 +20,12 @@ public class StaticObject : Behaviour
     {
         Log.Info($"StaticObject {gameObject.name}: {other.gameObject.name} came in");
         if (other.gameObject.tag == MovingObject.PieceTag)
-            NotificationCenter.DefaultCenter().PostNotification(this, "Enter");
+            NotificationCenter.DefaultCenter().PostNotification(this, MovingObject.EnterName);
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
         if (other.gameObject.tag == MovingObject.PieceTag)
-            NotificationCenter.DefaultCenter().PostNotification(this, "Leave");
+            NotificationCenter.DefaultCenter().PostNotification(this, MovingObject.LeaveName);
     }
 }

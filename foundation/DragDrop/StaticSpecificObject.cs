@@ -20,13 +20,13 @@ public class StaticSpecificObject : Behaviour
     {
         Log.Info($"StaticSpecificObject {gameObject.name}: {other.gameObject.name} came in");
         if (other.gameObject.tag == MovingObject.PieceTag)
-            NotificationCenter.DefaultCenter().PostNotification(this, "Enter", other.gameObject.name);
+            NotificationCenter.DefaultCenter().PostNotification(this, MovingObject.EnterName, other.gameObject.name);
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
         Log.Info($"StaticSpecificObject {gameObject.name}: {other.gameObject.name} went out");
         if (other.gameObject.tag == MovingObject.PieceTag)
-            NotificationCenter.DefaultCenter().PostNotification(this, "Leave", other.gameObject.name);
+            NotificationCenter.DefaultCenter().PostNotification(this, MovingObject.LeaveName, other.gameObject.name);
     }
 }

@@ -1,4 +1,5 @@
 using Quorvane.Foundation.Messaging;
+using Quorvane.Foundation.DragDrop;
 
 namespace Quorvane.Kitchens.Western.CookLine;
 
@@ -31,8 +32,8 @@ public class MoveCookingFood : PressDragPiece
         originalPos = transform.position;
         originalPosition = transform.position;
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "Enter");
-        hub.AddObserver(this, "Leave");
+        hub.AddObserver(this, MovingObject.EnterName);
+        hub.AddObserver(this, MovingObject.LeaveName);
     }
 
     public void Enter()

@@ -1,4 +1,5 @@
 using Quorvane.Foundation.Messaging;
+using Quorvane.Foundation.DragDrop;
 
 namespace Quorvane.Kitchens.Western.Cutting;
 
@@ -24,8 +25,8 @@ public class Peel : Behaviour
     protected override void Awake()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "Enter");
-        hub.AddObserver(this, "Leave");
+        hub.AddObserver(this, MovingObject.EnterName);
+        hub.AddObserver(this, MovingObject.LeaveName);
     }
 
     protected override void Update()

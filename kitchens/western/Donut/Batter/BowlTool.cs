@@ -1,5 +1,6 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Kitchens.Western.Tools;
+using Quorvane.Foundation.DragDrop;
 
 namespace Quorvane.Kitchens.Western.Donut;
 
@@ -55,7 +56,7 @@ public abstract class BowlTool : LerpDragTool
     protected void ObserveEnterExit()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "Enter");
+        hub.AddObserver(this, MovingObject.EnterName);
         hub.AddObserver(this, "Exit");
     }
 
