@@ -35,15 +35,8 @@ public class Panel_Clear : Behaviour
 
     IEnumerator Report()
     {
-        int best = GameDataPizza.GetBestScore();
+        bool record = IQScore.RecordBest(m_Score, out int best);
         int coins = GameDataPizza.GetCoins();
-        bool record = false;
-        if (best < m_Score)
-        {
-            GameDataPizza.SetBestScore(m_Score);
-            best = GameDataPizza.GetBestScore();
-            record = true;
-        }
         Set(TextScore, m_Score);
         Set(TextBest, best);
         if (TextTime != null) TextTime!.text = IQScore.Clock(m_RemainingTime);

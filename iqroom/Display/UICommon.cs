@@ -171,16 +171,7 @@ public class UICommon : Behaviour
     /// <summary>Clears the test: scores it, records the stars, the next level and a coin, and opens the clear panel.</summary>
     public void WinTheGame()
     {
-        if (_cleared)
-        {
-            Log.Info("IQ test: already cleared; a second win is not counted");
-            return;
-        }
-        if (_timeUp)
-        {
-            Log.Info("IQ test: the time is up; a win now is not counted");
-            return;
-        }
+        if (!IQScore.WinCounts(_cleared, _timeUp)) return;
         _cleared = true;
         StopCountDown = true;
         if (PanelClear != null) PanelClear!.gameObject.SetActive(true);

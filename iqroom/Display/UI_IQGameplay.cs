@@ -209,16 +209,7 @@ public class UI_IQGameplay : Behaviour
 
     void BeginWin()
     {
-        if (_cleared)
-        {
-            Log.Info("IQ test: already cleared; a second win is not counted");
-            return;
-        }
-        if (_timeUp)
-        {
-            Log.Info("IQ test: the time is up; a win now is not counted");
-            return;
-        }
+        if (!IQScore.WinCounts(_cleared, _timeUp)) return;
         _cleared = true;
         StartCoroutine(Win());
     }

@@ -65,14 +65,7 @@ public class UI_IQLevelClear : UI_PanelBase
 
     IEnumerator Report()
     {
-        int best = GameDataPizza.GetBestScore();
-        bool record = false;
-        if (best < m_Score)
-        {
-            GameDataPizza.SetBestScore(m_Score);
-            best = GameDataPizza.GetBestScore();
-            record = true;
-        }
+        bool record = IQScore.RecordBest(m_Score, out int best);
         if (m_Text_BestScore != null) m_Text_BestScore!.text = best.ToString(CultureInfo.InvariantCulture);
         if (m_Text_Time != null) m_Text_Time!.text = IQScore.Clock(m_RemainingTime);
         foreach (var e in new[] { m_Star1, m_Star2, m_Star3, m_BestScore })

@@ -33,6 +33,24 @@ public static class IQScore
         GameDataPizza.SetCoins(GameDataPizza.GetCoins() + 1);
     }
 
+    /// <summary>Whether a win may still clear the test: not once it is cleared, nor while the time-is-up messages run (a refusal is logged).</summary>
+    public static bool WinCounts(bool cleared, bool timeUp)
+    {
+        if (cleared) Log.Info("IQ test: already cleared; a second win is not counted");
+        else if (timeUp) Log.Info("IQ test: the time is up; a win now is not counted");
+        return !cleared && !timeUp;
+    }
+
+    /// <summary>Stores the score as the best when it is above the stored best (an equal one is no record); whether it was a new record, and the best now.</summary>
+    public static bool RecordBest(int score, out int best)
+    {
+        best = GameDataPizza.GetBestScore();
+        if (best >= score) return false;
+        GameDataPizza.SetBestScore(score);
+        best = GameDataPizza.GetBestScore();
+        return true;
+    }
+
     /// <summary>Minutes and seconds, two digits each ("01:00" for 60 s, "00:59" for 59.9 s, "60:00" for an hour).</summary>
     public static string Clock(float seconds)
     {

@@ -35,6 +35,19 @@ public class ScoreTests
     [InlineData(0.4f, "00:00")]
     public void ClockText(float seconds, string text) => Assert.Equal(text, IQScore.Clock(seconds));
 
+    [Theory]
+    [InlineData(70, 81, true, 81)]
+    [InlineData(81, 81, false, 81)]
+    [InlineData(90, 81, false, 90)]
+    public void OnlyAScoreAboveTheBestIsANewRecord(int storedBest, int score, bool record, int best)
+    {
+        using var w = new TestWorld();
+        GameDataPizza.SetBestScore(storedBest);
+        Assert.Equal(record, IQScore.RecordBest(score, out int now));
+        Assert.Equal(best, now);
+        Assert.Equal(best, GameDataPizza.GetBestScore());
+    }
+
     [Fact]
     public void AClearRecordsStarsTheNextLevelAndACoin()
     {
