@@ -34,8 +34,8 @@ internal static partial class DrawnArt
             list.Add(Drawn(RoastDuckLayout.Duck(i), RoastDuckLayout.DuckWidth, RoastDuckLayout.DuckHeight, (c, r) => WholeDuck(c, r, skin, colour)));
         }
         list.Add(Drawn("kaoya_oven", RoastDuckLayout.OvenWidth, RoastDuckLayout.OvenHeight, DuckOven));
-        list.Add(Drawn("kaoya_oil_spot", 0.55f, 0.55f, (c, r) => Drop(c, r, Ink.Alpha(Ink.Hex("#FFD54A"), 0.85f))));
-        list.Add(Drawn("kaoya_sauce_spot", 0.6f, 0.6f, (c, r) => Drop(c, r, Ink.Alpha(Hoisin, 0.9f))));
+        list.Add(Drawn("kaoya_oil_spot", 0.85f, 0.85f, (c, r) => Drop(c, r, Ink.Hex("#FFC93C"))));
+        list.Add(Drawn("kaoya_sauce_spot", 0.85f, 0.85f, (c, r) => Drop(c, r, Ink.Alpha(Hoisin, 0.9f))));
         list.Add(Drawn("kaoya_brush", RoastDuckLayout.BrushWidth, RoastDuckLayout.BrushHeight, (c, r) => PastryBrush(c, r, null)));
         list.Add(Drawn("kaoya_brush_sauce", RoastDuckLayout.BrushWidth, RoastDuckLayout.BrushHeight, (c, r) => PastryBrush(c, r, Hoisin)));
         list.Add(Drawn("kaoya_fork", RoastDuckLayout.ForkWidth, RoastDuckLayout.ForkHeight, RoastFork));
@@ -168,7 +168,8 @@ internal static partial class DrawnArt
     {
         using var blob = Ink.Blob(r.MidX, r.MidY, r.Width * 0.4f, 5, 0.15f, 7);
         using (var p = Ink.Fill(colour)) c.DrawPath(blob, p);
-        Ink.Disc(c, X(r, 0.38f), Y(r, 0.38f), r.Width * 0.09f, Ink.Alpha(SKColors.White, 0.7f), 0, false);
+        using (var edge = Ink.Stroke(Ink.Darker(colour, 0.8f), r.Width * 0.05f)) c.DrawPath(blob, edge);
+        Ink.Disc(c, X(r, 0.38f), Y(r, 0.38f), r.Width * 0.1f, Ink.Alpha(SKColors.White, 0.8f), 0, false);
     }
 
     /// <summary>A pastry brush standing up: wooden handle above, soft bristles below (with sauce on them when given).</summary>

@@ -72,14 +72,14 @@ public static class RoastDuckTemplates
         return (root, brush);
     }
 
-    [Template(OilPoint)] static GameObject MakeOilPoint() => Spot(OilPoint, "kaoya_oil_spot", 3f);
+    [Template(OilPoint)] static GameObject MakeOilPoint() => Spot(OilPoint, "kaoya_oil_spot", 4f);
 
     /// <summary>A spot of oil or sauce that glistens and soaks in.</summary>
     static GameObject Spot(string name, string art, float soakSeconds)
     {
         var root = new GameObject(name);
         var sr = root.AddComponent<SpriteRenderer>();
-        sr.sprite = ArtCatalog.ForWorldSize(art, 0.55f);
+        sr.sprite = ArtCatalog.ForWorldSize(art, 0.85f);
         sr.sortingOrder = 50;
         root.AddComponent<FadeOut>().FadeOutTime = soakSeconds;
         return root;

@@ -78,6 +78,14 @@ internal static class DuckKit
         if (add != null) add!.SetScore(score);
     }
 
+    /// <summary>Shows or hides an object's picture (its sprite renderer); the object stays as it is.</summary>
+    public static void ShowSprite(GameObject? go, bool shown)
+    {
+        if (go == null) return;
+        var sr = go!.GetComponent<SpriteRenderer>();
+        if (sr != null) sr!.enabled = shown;
+    }
+
     /// <summary>The canvas on an object or the first among its children, switched on or off.</summary>
     public static void ShowCanvas(GameObject? holder, bool shown)
     {

@@ -65,9 +65,9 @@ public class KaoYaReadyToHit : Behaviour
         if (box != null) box!.enabled = false;
         var o = transform.localScale;
         var c = new Vector2(o.X, o.Y);
-        Show(Ingrediant1OnWrapper, false);
-        Show(Ingrediant2OnWrapper, false);
-        Show(Ingrediant3OnWrapper, false);
+        DuckKit.ShowSprite(Ingrediant1OnWrapper, false);
+        DuckKit.ShowSprite(Ingrediant2OnWrapper, false);
+        DuckKit.ShowSprite(Ingrediant3OnWrapper, false);
         foreach (var target in new[] { new Vector2(1.4f * o.X, 0.6f * o.Y), new Vector2(o.X, o.Y) })
         {
             float e = 0f;
@@ -128,12 +128,5 @@ public class KaoYaReadyToHit : Behaviour
         if (fifths <= 3f * a) return 3;
         if (fifths <= 4f * a) return 2;
         return 1;
-    }
-
-    static void Show(GameObject? go, bool shown)
-    {
-        if (go == null) return;
-        var sr = go!.GetComponent<SpriteRenderer>();
-        if (sr != null) sr!.enabled = shown;
     }
 }

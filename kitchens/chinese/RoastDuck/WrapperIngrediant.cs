@@ -76,15 +76,15 @@ public class WrapperIngrediant : Behaviour
         if (anchor != null)
         {
             anchor!.transform.position = new Vector3(at.X, at.Y, anchor.transform.position.Z);
-            Show(anchor, true);
+            DuckKit.ShowSprite(anchor, true);
         }
         distance = PlaneDistance(ingrediantClicked!.transform.position, at);
         if (distance >= distanceDemanded)
         {
-            Show(tips, false);
+            DuckKit.ShowSprite(tips, false);
             return;
         }
-        Show(tips, true);
+        DuckKit.ShowSprite(tips, true);
         var heart = HeartRank.Of(distance, distanceDemanded) switch { 1 => spt1Heart, 2 => spt2Heart, 3 => spt3Heart, _ => null };
         var sr = tips == null ? null : tips!.GetComponent<SpriteRenderer>();
         if (sr != null && heart != null) sr!.sprite = heart;
@@ -106,14 +106,14 @@ public class WrapperIngrediant : Behaviour
         }
         Log.Info("在范围内distance" + distance.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var p = filling.transform.position;
-        Show(tips, false);
-        Show(anchor, false);
+        DuckKit.ShowSprite(tips, false);
+        DuckKit.ShowSprite(anchor, false);
         DuckKit.PlaySingle(clipTouch);
         var placed = new Vector3(p.X, p.Y, SlotDepth);
         if (ingrediantIndex == 1) { distance1Doop = distance; actualPoint1 = placed; }
         else if (ingrediantIndex == 2) { distance2Doop = distance; actualPoint2 = placed; }
         slot.SetActive(true);
-        Show(slot, true);
+        DuckKit.ShowSprite(slot, true);
         slot.transform.position = placed;
         GameData2.TotalDistance += distance;
 
@@ -147,11 +147,4 @@ public class WrapperIngrediant : Behaviour
     }
 
     static float PlaneDistance(Vector3 a, Vector3 b) => Vector2.Distance(a.XY(), b.XY());
-
-    static void Show(GameObject? go, bool shown)
-    {
-        if (go == null) return;
-        var sr = go!.GetComponent<SpriteRenderer>();
-        if (sr != null) sr!.enabled = shown;
-    }
 }
