@@ -130,6 +130,7 @@ internal static partial class DrawnArt
         RoastDuckArt(more);
         IqRoomArt(more);
         IqTestsArt(more);
+        IqExtraArt(more);
         DodgeArt(more);
         BasketballArt(more);
         HarvestArt(more);
@@ -160,6 +161,7 @@ internal static partial class DrawnArt
     static partial void RoastDuckArt(List<ArtRecipe> list);
     static partial void IqRoomArt(List<ArtRecipe> list);
     static partial void IqTestsArt(List<ArtRecipe> list);
+    static partial void IqExtraArt(List<ArtRecipe> list);
     static partial void DodgeArt(List<ArtRecipe> list);
     static partial void BasketballArt(List<ArtRecipe> list);
     static partial void HarvestArt(List<ArtRecipe> list);

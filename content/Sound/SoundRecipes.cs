@@ -490,6 +490,7 @@ internal static partial class SoundRecipes
         RoastDuckSounds();
         IqRoomSounds();
         IqTestsSounds();
+        IqExtraSounds();
         DodgeSounds();
         BasketballSounds();
         HarvestSounds();
@@ -515,6 +516,7 @@ internal static partial class SoundRecipes
     static partial void RoastDuckSounds();
     static partial void IqRoomSounds();
     static partial void IqTestsSounds();
+    static partial void IqExtraSounds();
     static partial void DodgeSounds();
     static partial void BasketballSounds();
     static partial void HarvestSounds();
