@@ -20,15 +20,6 @@ public class WesternRoadTests
     /// <summary>Skewering: wanted pieces caught, 7 or 8 five hearts, 4 to 6 four, 3 three, 2 two, else one.</summary>
     static int ChoiceScore(int correct) => correct switch { 7 or 8 => 5, 4 or 5 or 6 => 4, 3 => 3, 2 => 2, _ => 1 };
 
-    /// <summary>Grill: 35 s or less five hearts, each further 3.5 s one less, one at the least.</summary>
-    static int GrillScore(float t) => t <= 35f ? 5 : t <= 38.5f ? 4 : t <= 42f ? 3 : t <= 45.5f ? 2 : 1;
-
-    static float GrillTime(TestWorld w)
-    {
-        var line = w.LogLines.Single(l => l.Text.StartsWith("TimeCount:", StringComparison.Ordinal)).Text;
-        return float.Parse(line["TimeCount:".Length..], System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     [Theory]
     [InlineData(1, "Beef", "UI_BBQBeef", true)]
     [InlineData(2, "Seafood", "UI_BBQSeafood", true)]
@@ -51,7 +42,7 @@ public class WesternRoadTests
         // a dawdling child looks around for a while before each tool
         GrillPlay.PlayGrill(w, dawdleSeconds: careful ? 0f : 4f);
         Assert.Equal("EatBBQ", RoadPlay.Scene);
-        Assert.Equal(GrillScore(GrillTime(w)), GameDataPizza.PizzaStep3Score);
+        Assert.Equal(GrillPlay.ScoreForGrillTime(GrillPlay.GrillTime(w)), GameDataPizza.PizzaStep3Score);
         // the careful child hits with nearly every tap; the careless one stabs the air and grills slowly
         if (careful) Assert.Equal(5, GameDataPizza.PizzaStep1Score);
         else Assert.Equal((true, 1), (GameDataPizza.PizzaStep1Score < 5, GameDataPizza.PizzaStep3Score));

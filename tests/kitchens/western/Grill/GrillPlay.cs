@@ -17,6 +17,16 @@ public static class GrillPlay
 
     public static int Stage(int stick) => stick == 1 ? GameDataPizza.Stick1Stage : GameDataPizza.Stick2Stage;
 
+    /// <summary>The grill time the rack logged when both sticks were done.</summary>
+    public static float GrillTime(TestWorld w)
+    {
+        var line = w.LogLines.Single(l => l.Text.StartsWith("TimeCount:", StringComparison.Ordinal)).Text;
+        return float.Parse(line["TimeCount:".Length..], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The grill's step score for its time: 35 s or less five hearts, each further 3.5 s one less, one at the least.</summary>
+    public static int ScoreForGrillTime(float t) => t <= 35f ? 5 : t <= 38.5f ? 4 : t <= 42f ? 3 : t <= 45.5f ? 2 : 1;
+
     public static bool Asked(TestWorld w) => SceneManager.GetActiveScene().name == EatScene || w.Logged($"Scene '{EatScene}' couldn't be loaded");
 
     static Vector2 StickAt(TestWorld w, int stick) => w.Driver.WorldPositionOf("BBQStick" + stick);

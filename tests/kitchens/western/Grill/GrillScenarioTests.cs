@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorvane.Content;
 using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Western.Grill;
@@ -24,22 +23,13 @@ public class GrillScenarioTests
         Assert.Equal((8, 8), (GameDataPizza.Stick1Stage, GameDataPizza.Stick2Stage));
         Assert.Equal(3, GameDataPizza.PizzaHeartStep);
         // the score is the one the grill time the rack logged earns
-        float time = GrillTime(w);
+        float time = GrillPlay.GrillTime(w);
         Assert.InRange(time, 9f, 120f);
-        Assert.Equal(ScoreForGrillTime(time), GameDataPizza.PizzaStep3Score);
+        Assert.Equal(GrillPlay.ScoreForGrillTime(time), GameDataPizza.PizzaStep3Score);
         // each stage handler logged its stage, seven per stick
         Assert.Equal(7, w.LogLines.Count(l => l.Text.StartsWith("BBQStick1Ingrediant_Next:", StringComparison.Ordinal)));
         Assert.Equal(7, w.LogLines.Count(l => l.Text.StartsWith("BBQStick2Ingrediant_Next:", StringComparison.Ordinal)));
     }
-
-    static float GrillTime(TestWorld w)
-    {
-        var line = w.LogLines.Single(l => l.Text.StartsWith("TimeCount:", StringComparison.Ordinal)).Text;
-        return float.Parse(line["TimeCount:".Length..], CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>The grill's step score for its time: 35 s or less is best, each further 3.5 s one heart less.</summary>
-    static int ScoreForGrillTime(float t) => t <= 35f ? 5 : t <= 38.5f ? 4 : t <= 42f ? 3 : t <= 45.5f ? 2 : 1;
 
     [Fact]
     public void ThePepperLetGoBetweenTheSticksSeasonsTheStickThatWantsItAndTheGrillStillEnds()
@@ -65,7 +55,7 @@ public class GrillScenarioTests
         GrillPlay.Shake(w, GrillScenes.SaltName, 2, 6);
         Assert.True(w.StepUntil(() => GrillPlay.Asked(w), 60 * 12), "the grill never led to the meal");
         Assert.Equal(GrillPlay.EatScene, SceneManager.GetActiveScene().name);
-        Assert.Equal(ScoreForGrillTime(GrillTime(w)), GameDataPizza.PizzaStep3Score);
+        Assert.Equal(GrillPlay.ScoreForGrillTime(GrillPlay.GrillTime(w)), GameDataPizza.PizzaStep3Score);
     }
 
     [Fact]
