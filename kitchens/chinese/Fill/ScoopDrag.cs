@@ -71,7 +71,6 @@ public abstract class ScoopDrag : Behaviour
         StepKit.Show(gameObject, true);
         var first = GameObject.Find(stem + "1");
         if (first != null) Destroy(first!);
-        var next = Templates.Instantiate(stem + "2");
-        if (next != null) next!.name = StepKit.Plain(next.name);
+        Stages.StageTemplates.Instantiate(stem + "2");
     }
 }

@@ -212,10 +212,12 @@ public class ChineseMenuTests
         using var w = new TestWorld();
         Open(w, "OrderBaoZi", throughLoading: false);
         GameObject.Find("BaoZi_1")!.name = name;
+        // the menu goes with its scene once the kitchen opens: its clips are read first
+        var menu = Menu();
         w.Driver.TapOn(name);
         w.Step(2);
         Assert.Equal(taken, Asked(w, "BaoZiKitchen"));
-        Assert.Same(taken ? Menu().ClipEffect3 : Menu().ClipEffect1, Effects().clip);
+        Assert.Same(taken ? menu.ClipEffect3 : menu.ClipEffect1, Effects().clip);
     }
 
     [Theory]
