@@ -103,13 +103,13 @@ public abstract class StageManager : Behaviour
         if (list is null) return;
         foreach (var entry in list)
         {
-            if (StageTemplates.Resolve(entry.ObjectName) is null)
+            if (StageTemplates.Resolve(entry.ObjectName ?? "") is null)
             {
                 BackToMenu($"stage {CurrentStageIndex} of order {CurrentOrderID} names \"{entry.ObjectName}\", which is no template");
                 return;
             }
         }
-        foreach (var entry in list) StageTemplates.Instantiate(entry.ObjectName);
+        foreach (var entry in list) StageTemplates.Instantiate(entry.ObjectName ?? "");
     }
 
     void BackToMenu(string why)
