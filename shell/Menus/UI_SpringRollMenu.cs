@@ -17,7 +17,8 @@ public class UI_SpringRollMenu : ChineseOrderMenu
 
     public void OnClick(GameObject go) => TakeOrder(go);
 
-    // the spring-roll kitchen keeps its own scores and timers: only the order and its stage are set
+    // the spring roll's order sits in GameData, but its frying, its clock and its scores are counted in
+    // GameData2 as the buns' are: a new order starts them at zero, with no piece of the last roll placed
     protected override void WriteOrder(int orderID)
     {
         GameData.CurrentOrderID = orderID;
@@ -25,5 +26,10 @@ public class UI_SpringRollMenu : ChineseOrderMenu
         GameData.CurrentStageIndex = 1;
         GameData.CurrentProgressIndex = 0;
         GameData.FillIndex = 1;
+        GameData.Piece1Distance = GameData.Piece2Distance = 0f;
+        GameData2.FriedTimePass = 0f;
+        GameData2.SecondsPassed = 0f;
+        GameData2.Score = 0;
+        GameData2.Piece1Score = GameData2.Piece2Score = GameData2.Piece3Score = 0;
     }
 }

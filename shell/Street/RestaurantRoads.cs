@@ -57,22 +57,26 @@ public static class RestaurantRoads
         public const string Loading = "LoadingToHotPot", Order = "OrderHotPot";
     }
 
-    [Unfinished]
+    /// <summary>The kitchen builds the bun stage by stage from the order's row; buns and dumplings share the steamer.</summary>
     public static class BaoZi
     {
         public const string Loading = "LoadingToBaoZi", Order = "OrderBaoZi";
+        public const string Kitchen = "BaoZiKitchen", Steam = "BaoZiJiaoZiSteamer";
+        public const string Eat = "EatBaoZi";
     }
 
-    [Unfinished]
     public static class JiaoZi
     {
         public const string Loading = "LoadingToJiaoZi", Order = "OrderJiaoZi";
+        public const string Kitchen = "JiaoZiKitchen", Steam = BaoZi.Steam;
+        public const string Eat = "EatJiaoZi";
     }
 
-    [Unfinished]
     public static class SpringRoll
     {
         public const string Loading = "LoadingToSpringRoll", Order = "OrderSpringRoll";
+        public const string Kitchen = "SpringRollKitchen", Fry = "SpringRollFried";
+        public const string Eat = "EatSpringRoll";
     }
 
     /// <summary>The duck roasts in the oven, is sliced in the air and wrapped in pancakes; the customer eats the wraps.</summary>

@@ -42,6 +42,7 @@ public static class StageOrder
             GameData.CurrentStageIndex = 1;
             GameData.CurrentProgressIndex = 0;
             GameData.FillIndex = 1;
+            GameData.Piece1Distance = GameData.Piece2Distance = 0f;
         }
         else
         {

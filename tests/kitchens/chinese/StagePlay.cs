@@ -86,7 +86,7 @@ public static class StagePlay
     public const float StageKitchenDrop = 0.42f;
 
     /// <summary>Drags the scoop by its centre to a point (the scoop keeps the finger's offset, so its centre lands there).</summary>
-    static void MoveScoop(TestWorld w, ScoopDrag scoop, Vector3 to)
+    public static void MoveScoop(TestWorld w, ScoopDrag scoop, Vector3 to)
     {
         var center = scoop.transform.Find("scoopCenter")!;
         w.Driver.Press(center.position.XY());

@@ -152,7 +152,7 @@ public class ChineseMenuTests
     [Theory]
     [InlineData(2)]
     [InlineData(3)]
-    public void ASpringRollOrderSetsOrderAndStageAndLeavesTheScoresAlone(int order)
+    public void ASpringRollOrderSetsOrderAndStageAndStartsItsFryingClockAndScoresAtZero(int order)
     {
         using var w = new TestWorld();
         UnlockAll(0);
@@ -164,13 +164,15 @@ public class ChineseMenuTests
         Assert.Equal(1, GameData.CurrentStageIndex);
         Assert.Equal(0, GameData.CurrentProgressIndex);
         Assert.Equal(1, GameData.FillIndex);
-        Assert.Equal(21f, GameData.SecondsPassed);
         Assert.Equal(6, GameData.SpringRollFriedLevel);
         Assert.Equal(2, GameData.StarsTotal);
-        Assert.Equal(0.25f, GameData.Piece1Distance);
-        // nor does it touch the bun and dumpling holder
+        // the roll fries, is timed and scored in the bun and dumpling holder: the last order's leave nothing
+        Assert.Equal(0f, GameData.Piece1Distance);
+        Assert.Equal(0f, GameData2.FriedTimePass);
+        Assert.Equal(0f, GameData2.SecondsPassed);
+        Assert.Equal(new[] { 0, 0, 0, 0 }, new[] { GameData2.Score, GameData2.Piece1Score, GameData2.Piece2Score, GameData2.Piece3Score });
+        // the bun and dumpling order itself is someone else's
         Assert.Equal(7, GameData2.CurrentOrderID);
-        Assert.Equal(8, GameData2.Score);
         Assert.Equal(3, GameData2.CurrentProgressIndex);
         w.Step(2);
         Assert.True(Asked(w, "SpringRollKitchen"));
