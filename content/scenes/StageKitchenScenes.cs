@@ -129,7 +129,7 @@ public static class StageKitchenScenes
         start.AddTransition("cook").hasExitTime = true;
         if (steamer)
         {
-            ctrl.AddState("open", new AnimationClip("open", 0.6f).Position("Lid", (0f, new Vector3(0, 0.2f, -0.5f)), (0.6f, new Vector3(3.4f, 2.2f, -0.5f))));
+            ctrl.AddState("open", new AnimationClip("open", 0.6f).Position("Lid", (0f, new Vector3(0, 0.2f, -0.5f)), (0.6f, new Vector3(0.5f, 7.5f, -0.5f))));
             ctrl.AddTrigger("SteamerOpen");
             ctrl.AddAnyStateTransition("open").When("SteamerOpen");
         }

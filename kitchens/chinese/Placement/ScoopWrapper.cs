@@ -1,6 +1,7 @@
 using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Kitchens.Chinese.Roll;
+using Quorvane.Kitchens.Chinese.RoastDuck;
 using Quorvane.Kitchens.Chinese.Steps;
 
 namespace Quorvane.Kitchens.Chinese.Placement;

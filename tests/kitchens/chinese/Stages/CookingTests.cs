@@ -1,6 +1,7 @@
 using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Chinese.Cooking;
 using Quorvane.Kitchens.Chinese.Placement;
+using Quorvane.Kitchens.Chinese.RoastDuck;
 using Quorvane.Kitchens.Chinese.Stages;
 
 namespace Quorvane.Kitchens.Chinese.Tests.Stages;
