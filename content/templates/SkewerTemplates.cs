@@ -11,9 +11,12 @@ namespace Quorvane.Content;
 /// board of wanted pieces of each order.
 /// </summary>
 /// <remarks>
-/// A piece thrown from a thrower flies up in an arc whose top passes over the skewer's point, a
-/// little above the resting point (so a piece only sticks when the child thrusts), and well within
-/// the thrust's reach; it leaves the view on the far side about 3 s after the throw.
+/// A piece is tossed up from below the grill's edge on one side in a slow, high arc whose top
+/// passes over the skewer's point, a little above the resting point (so a piece only sticks when
+/// the child thrusts) and well within the thrust's reach; it drops out of the view on the far side
+/// about 3.4 s after the toss, before its own clock removes it. Sideways it moves under 4 units a
+/// second, so a child who taps a quarter of a second after seeing it over the skewer still catches
+/// it; a piece is about 120 px across in a 1280x720 window.
 /// </remarks>
 public static class SkewerTemplates
 {
@@ -30,10 +33,10 @@ public static class SkewerTemplates
     public const float TipHeight = 2.35f, ThrustUnits = 3f;
     /// <summary>The slots' heights from the skewer's point, bottom first: the first piece goes furthest down.</summary>
     public static readonly float[] SlotHeights = { -1.5f, -0.5f, 0.5f, 1.5f };
-    public const float PieceUnits = 1.15f, PieceGravity = 0.414f;
-    public const float ForceMin = 0.93f, ForceMax = 1.06f, SpinMin = -30f, SpinMax = 30f;
-    public static readonly Vector3 Emitter1At = new(9.8f, -3.5f, 0), Emitter2At = new(-9.8f, -3.5f, 0);
-    public static readonly Vector3 Target1At = new(3.8f, 3.0f, 0), Target2At = new(-3.8f, 3.0f, 0);
+    public const float PieceUnits = 1.67f, PieceGravity = 0.543f;
+    public const float ForceMin = 0.96f, ForceMax = 1.04f, SpinMin = -30f, SpinMax = 30f;
+    public static readonly Vector3 Emitter1At = new(6.5f, -6f, 0), Emitter2At = new(-6.5f, -6f, 0);
+    public static readonly Vector3 Target1At = new(2.68f, 3.06f, 0), Target2At = new(-2.68f, 3.06f, 0);
     public static readonly Vector3 BoardAt = new(5.6f, 3.72f, 1f);
     public const float CellStep = 1.6f;
 
@@ -46,11 +49,14 @@ public static class SkewerTemplates
         (BBQKinds.Prawn, "BBQPrawn", "shrimp"),
     };
 
-    /// <summary>What the thrower of each order throws: its three pieces and, now and then, one of the other order's.</summary>
+    /// <summary>
+    /// What the thrower of each order throws: its three pieces twice over and, now and then, one of
+    /// the other order's, so six throws in seven are wanted ones.
+    /// </summary>
     public static readonly int[][] Thrown =
     {
-        new[] { BBQKinds.Beef, BBQKinds.GreenPepper, BBQKinds.Onion, BBQKinds.Prawn },
-        new[] { BBQKinds.Prawn, BBQKinds.GreenPepper, BBQKinds.Onion, BBQKinds.Beef },
+        new[] { BBQKinds.Beef, BBQKinds.GreenPepper, BBQKinds.Onion, BBQKinds.Beef, BBQKinds.GreenPepper, BBQKinds.Onion, BBQKinds.Prawn },
+        new[] { BBQKinds.Prawn, BBQKinds.GreenPepper, BBQKinds.Onion, BBQKinds.Prawn, BBQKinds.GreenPepper, BBQKinds.Onion, BBQKinds.Beef },
     };
 
     public static string ArtOf(int kind) => Pieces.FirstOrDefault(p => p.Kind == kind).Art ?? Pieces[0].Art;

@@ -49,6 +49,50 @@ public static class SkewerPlay
         return false;
     }
 
+    /// <summary>
+    /// A wanted piece in flight that is over the skewer now (its picture spans the skewer's x), and
+    /// has not been reacted to yet.
+    /// </summary>
+    public static BBQIngrediant? WantedPieceOverStick(StabHead head, ISet<BBQIngrediant> seen)
+    {
+        var wanted = BBQKinds.Wanted(Foundation.State.GameDataPizza.FlavorID);
+        float x = head.transform.position.X;
+        foreach (var p in EngineObject.FindObjectsOfType<BBQIngrediant>())
+        {
+            if (p == null || !p.enabled || seen.Contains(p) || !wanted.Contains(p.OrderNumber)) continue;
+            if (MathF.Abs(p.transform.position.X - x) > SkewerTemplates.PieceUnits / 2) continue;
+            seen.Add(p);
+            return p;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A careful child who reacts: sees a wanted piece over the skewer and taps <paramref name="reactionSeconds"/>
+    /// later, and lets every other piece fly by. From the scene just loaded to its request for the grill.
+    /// </summary>
+    public static void PlaySkewerReacting(TestWorld w, float reactionSeconds = 0.25f, int maxSeconds = 120)
+    {
+        Assert.Equal(Scene, SceneManager.GetActiveScene().name);
+        GotIt(w);
+        var seen = new HashSet<BBQIngrediant>(ReferenceEqualityComparer.Instance);
+        var taps = new Queue<int>();
+        int frame = 0, delay = (int)MathF.Round(reactionSeconds * 60);
+        bool asked = w.StepUntil(() =>
+        {
+            frame++;
+            var head = Head();
+            if (head != null && WantedPieceOverStick(head, seen) != null) taps.Enqueue(frame + delay);
+            if (taps.Count > 0 && taps.Peek() <= frame)
+            {
+                taps.Dequeue();
+                w.Driver.Tap(TapAt);
+            }
+            return Asked(w);
+        }, 60 * maxSeconds);
+        Assert.True(asked, $"the skewers never led to the grill ({Foundation.State.GameDataPizza.StabTimes} caught)");
+    }
+
     /// <summary>From the scene just loaded to its request for the grill.</summary>
     public static void PlaySkewer(TestWorld w, bool accurate)
     {

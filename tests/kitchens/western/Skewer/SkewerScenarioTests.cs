@@ -53,6 +53,32 @@ public class SkewerScenarioTests
 
     [Theory]
     [InlineData(1, 12345)]
+    [InlineData(2, 12345)]
+    [InlineData(2, 777)]
+    public void ACarefulChildWhoTapsAQuarterSecondAfterSeeingAWantedPieceOverTheStickFillsBothSkewersWithTheOrder(int flavour, int seed)
+    {
+        using var w = new TestWorld(seed);
+        Quorvane.Content.ContentCatalog.Register();
+        StandInGrill();
+        GameDataPizza.FlavorID = flavour;
+        w.Load(SkewerPlay.Scene);
+        int start = Time.frameCount;
+        SkewerPlay.PlaySkewerReacting(w, 0.25f);
+
+        var wanted = BBQKinds.Wanted(flavour);
+        int[] slots =
+        {
+            GameDataPizza.BBQ1Ingrediant1, GameDataPizza.BBQ1Ingrediant2, GameDataPizza.BBQ1Ingrediant3, GameDataPizza.BBQ1Ingrediant4,
+            GameDataPizza.BBQ2Ingrediant1, GameDataPizza.BBQ2Ingrediant2, GameDataPizza.BBQ2Ingrediant3, GameDataPizza.BBQ2Ingrediant4,
+        };
+        Assert.All(slots, k => Assert.Contains(k, wanted));
+        Assert.Equal(8, GameDataPizza.StabTimes);
+        // a careful child is done in well under a minute and a half
+        Assert.True(Time.frameCount - start < 60 * 90, $"{(Time.frameCount - start) / 60f} s");
+    }
+
+    [Theory]
+    [InlineData(1, 12345)]
     [InlineData(2, 777)]
     public void CarelessTappingScoresLowerThanAimedTaps(int flavour, int seed)
     {

@@ -62,7 +62,8 @@ public class TipsBoardTests
         Assert.Equal(0, GameDataPizza.StabTrailTimes);
         Assert.True(w.StepUntil(() => EngineObject.FindObjectsOfType<BBQIngrediant>().Length > 0, 150));
         // skewer 1's pieces come from the right
-        Assert.True(EngineObject.FindObjectsOfType<BBQIngrediant>()[0].transform.position.X > 8f);
+        Assert.Equal(SkewerTemplates.Emitter1At.X, EngineObject.FindObjectsOfType<BBQIngrediant>()[0].transform.position.X, 1);
+        Assert.True(SkewerTemplates.Emitter1At.X > 0);
         Assert.NotNull(GameObject.Find(SkewerTemplates.Stick1));
         Assert.NotNull(GameObject.Find(SkewerTemplates.BoardBeef));
     }
