@@ -16,12 +16,19 @@ public static class HomeScene
 {
     public const string Name = StreetScenes.Home;
 
-    /// <summary>Height of a shop front and of its tap area.</summary>
-    public const float ShopHeight = 4.6f, ShopWidth = 4.0f, ShopY = 0.85f;
+    /// <summary>
+    /// Height of a shop front and of its tap area. The fronts stand low enough that their sign
+    /// boards sit below the row of round buttons along the top of the screen.
+    /// </summary>
+    public const float ShopHeight = 4.2f, ShopWidth = 3.75f, ShopY = 0.45f;
     public const float PavementTop = -1.7f, PavementBottom = -2.6f;
     public const float LeftEnd = -24.5f, RightEnd = 29.5f;
-    /// <summary>How far the street can be dragged: from the roast-duck shop on the left to the burger shop on the right.</summary>
-    public const float CameraMinX = -14.5f, CameraMaxX = 19.3f;
+    /// <summary>
+    /// How far the street can be dragged: from the roast-duck shop on the left to the burger shop
+    /// on the right. The right end is where the camera stands to show the sandwich shop opening,
+    /// so the street never springs back under the finger after that unlock.
+    /// </summary>
+    public const float CameraMinX = -14.5f, CameraMaxX = 20f;
     public static readonly Color LockColor = new(0.68f, 0.68f, 0.74f, 1f);
 
     [Scene(Name)]

@@ -72,7 +72,7 @@ public class ShopUnlockTests
         Assert.Equal(2, refreshes);
         Assert.Equal("n", GameDataPizza.GetBBQLock());
 
-        // the sandwich shop stands beyond the drag's end: the next drag brings the camera back within it
+        // the sandwich shop's view is the drag's right end: the next drag goes on from there, with no jump
         Assert.Equal(20f, StreetPlay.Cam.transform.position.X);
         w.StepSeconds(2.1f);
         var from = new Vector2(22f, 4.6f);
