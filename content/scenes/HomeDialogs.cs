@@ -223,7 +223,7 @@ public static class HomeDialogs
         var canvas = SceneKit.Canvas("MoreUIMgr", ui, PromotionOrder).transform;
         var mgr = canvas.gameObject.AddComponent<MoreUIMgr>();
         mgr._uiMore = more;
-        mgr._btnNewShow = SceneKit.Button("_btnNewShow", hud, new Vector2(1, 1), new Vector2(-440, -95), new Vector2(130, 130), "button_round_yellow", "video-game", null, null, null);
+        mgr._btnNewShow = SceneKit.Button("_btnNewShow", hud, new Vector2(1, 0), new Vector2(-110, 110), new Vector2(150, 150), "button_round_yellow", "video-game", null, null, null);
 
         var mask = SceneKit.Fill("_goMask", canvas);
         SceneKit.Image(mask, "square", Dim, sliced: true);
