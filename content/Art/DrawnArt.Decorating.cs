@@ -64,13 +64,17 @@ internal static partial class DrawnArt
         for (int i = 0; i < 6; i++) c.DrawLine(X(r, 0.15f + 0.13f * i), Y(r, 0.3f), X(r, 0.2f + 0.13f * i), Y(r, 0.7f), mark);
     }
 
+    /// <summary>The fried steak laid flat: one seared slab with a pale rim of fat and dark grill stripes, not a row of sausage rounds.</summary>
     static void DkSteakSlices(SKCanvas c, SKRect r)
     {
-        for (int i = 0; i < 4; i++)
+        Ink.Box(c, Sub(r, 0.02f, 0.06f, 0.98f, 0.96f), r.Height * 0.45f, Ink.Hex("#F2D7B0"));
+        var meat = Sub(r, 0.05f, 0.2f, 0.95f, 0.92f);
+        Ink.Box(c, meat, r.Height * 0.35f, Ink.Darker(DkSteak, 0.8f), -1, false);
+        using var marks = Ink.Stroke(Ink.Hex("#4A2416"), r.Height * 0.09f);
+        for (int i = 0; i < 5; i++)
         {
-            var s = Sub(r, 0.02f + 0.24f * i, 0.12f + (i % 2) * 0.08f, 0.26f + 0.24f * i, 0.9f);
-            Ink.Box(c, s, r.Height * 0.3f, DkSteak);
-            Ink.Box(c, new SKRect(s.Left + s.Width * 0.2f, s.Top + s.Height * 0.35f, s.Right - s.Width * 0.2f, s.Bottom - s.Height * 0.3f), r.Height * 0.1f, Ink.Hex("#E38B7A"), -1, false);
+            float x = meat.Left + meat.Width * (0.14f + 0.18f * i);
+            c.DrawLine(x, meat.Top + meat.Height * 0.25f, x + meat.Width * 0.07f, meat.Bottom - meat.Height * 0.25f, marks);
         }
     }
 

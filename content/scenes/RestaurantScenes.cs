@@ -149,7 +149,8 @@ public static class RestaurantScenes
         menu.Sandwich2 = Instruction("Sandwich2", "sandwich", "Steak Sandwich", 2, RestaurantRoads.Sandwich.Cut, c.gameObject).gameObject;
         menu.ClipButton = SoundCatalog.Effect("click");
         menu.SpriteBeefSandwich = menu.SpriteSteakSandwich = ArtCatalog.Get("sandwich", 256);
-        menu.SpriteBeefSandwichLock = menu.SpriteSteakSandwichLock = ArtCatalog.Get("locked", 256);
+        // the card's "locked" look promises nothing: it opens either way, so it shows the sandwich as well
+        menu.SpriteBeefSandwichLock = menu.SpriteSteakSandwichLock = ArtCatalog.Get("sandwich", 256);
         var card = MenuCard("Menu", "What would you like?", new[] { ("BeefSandwich", "sandwich", "Beef", 1), ("SteakSandwich", "sandwich", "Steak", 2) }, menu);
         menu.BeefSandwich = card.transform.Find("BeefSandwich")!.Find("Icon")!.gameObject;
         menu.SteakSandwich = card.transform.Find("SteakSandwich")!.Find("Icon")!.gameObject;
