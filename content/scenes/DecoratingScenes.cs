@@ -54,7 +54,6 @@ public static class DecoratingScenes
     [Scene(RestaurantRoads.Sandwich.Decorate)]
     static void SandwichBoard()
     {
-        int flavor = GameDataPizza.FlavorID;
         SceneKit.MainCamera(Palette.Cream);
         SceneKit.Sound();
         var start = new GameObject("DecorateStart").AddComponent<DecorateStart>();
@@ -78,17 +77,24 @@ public static class DecoratingScenes
         board.SparkParticle = Templates.Get(DecoratingTemplates.SandwichSpark);
         board.ClipSpark = SoundCatalog.Effect("decorspark");
 
-        var hintFrom = new GameObject?[5];
-        var expected = DecorationBoard2.Expected[flavor == 2 ? 1 : 0];
+        // the board is the same for every order: step 2 holds the meat of each flavour, and the
+        // ordered one is shown when the scene starts
+        var pieces = new Dictionary<(int Step, int Choise), GameObject>();
+        var meat = new GameObject?[3];
         for (int step = 1; step <= 3; step++)
         {
             var group = boardGo.transform.Find(GroupName(step))!;
-            var choices = SandwichChoices(step, flavor);
-            for (int i = 0; i < choices.Length; i++)
+            for (int flavor = 1; flavor <= (step == 2 ? 2 : 1); flavor++)
             {
-                var piece = SandwichPiece(choices[i], step, group, choices.Length == 1 ? (RowA + RowB) / 2 : i == 0 ? RowA : RowB, targets[step], assembly);
-                if (choices[i].Choise == expected[step - 1] || choices.Length == 1) hintFrom[step] = piece;
+                var choices = SandwichChoices(step, flavor);
+                for (int i = 0; i < choices.Length; i++)
+                {
+                    var piece = SandwichPiece(choices[i], step, group, choices.Length == 1 ? (RowA + RowB) / 2 : i == 0 ? RowA : RowB, targets[step], assembly);
+                    pieces[(step, choices[i].Choise)] = piece;
+                    if (step == 2) meat[flavor] = piece;
+                }
             }
+            if (step == 2) group.gameObject.AddComponent<FlavourVariants>().Variants = new[] { null, meat[1], meat[2], meat[1] };
         }
 
         var sauces = boardGo.transform.Find(GroupName(4))!;
@@ -115,9 +121,19 @@ public static class DecoratingScenes
         m.NextMethod = DecorationBoardBase.StepName;
         m.Choise = 2;
         Painter(m);
-        hintFrom[4] = (expected[3] == 1 ? ketchup : mustard).transform.Find(expected[3] == 1 ? "KetchupBottleNozzle" : "MustardBottleNozzle")!.gameObject;
 
-        Hints(board, hintFrom, targets);
+        // each flavour's hints start at its wanted layers and sauce
+        var hintFrom = new GameObject?[3][];
+        for (int flavor = 1; flavor <= 2; flavor++)
+        {
+            var expected = DecorationBoard2.Expected[flavor - 1];
+            var from = hintFrom[flavor] = new GameObject?[5];
+            from[1] = pieces[(1, expected[0])];
+            from[2] = meat[flavor];
+            from[3] = pieces[(3, expected[2])];
+            from[4] = (expected[3] == 1 ? ketchup : mustard).transform.Find(expected[3] == 1 ? "KetchupBottleNozzle" : "MustardBottleNozzle")!.gameObject;
+        }
+        Hints(board, new[] { null, hintFrom[1], hintFrom[2], hintFrom[1] }, targets);
         HudTemplates.Place("UI_Heart");
         HudTemplates.Place("UI_Stars");
         HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Sandwich.Decorate);
@@ -174,7 +190,6 @@ public static class DecoratingScenes
     [Scene(Burger)]
     static void BurgerBoard()
     {
-        int flavor = GameDataBurger.FlavorID;
         SceneKit.MainCamera(Palette.Cream);
         SceneKit.Sound();
         // a sauce on the burger board is the burger's own
@@ -195,8 +210,7 @@ public static class DecoratingScenes
         board.SparkParticle = Templates.Get(DecoratingTemplates.BurgerSpark);
         board.ClipSpark = SoundCatalog.Effect("decorspark");
 
-        var hintFrom = new GameObject?[4];
-        var expected = DecorationBoard.Expected[flavor == 2 ? 1 : 0];
+        var pieces = new Dictionary<(int Step, int Choise), GameObject>();
         for (int step = 1; step <= 3; step++)
         {
             var group = boardGo.transform.Find(GroupName(step))!;
@@ -208,10 +222,17 @@ public static class DecoratingScenes
                 Setup(piece, go, step, choices[i].Choise, targets[step], assembly);
                 piece.DragingSprite = go.GetComponent<SpriteRenderer>()!.sprite;
                 piece.isCheese = step == 3;
-                if (choices[i].Choise == expected[step - 1]) hintFrom[step] = go;
+                pieces[(step, choices[i].Choise)] = go;
             }
         }
-        Hints(board, hintFrom, targets);
+        // each flavour's hints start at its wanted layers
+        var hintFrom = new GameObject?[3][];
+        for (int flavor = 1; flavor <= 2; flavor++)
+        {
+            var expected = DecorationBoard.Expected[flavor - 1];
+            hintFrom[flavor] = new GameObject?[] { null, pieces[(1, expected[0])], pieces[(2, expected[1])], pieces[(3, expected[2])] };
+        }
+        Hints(board, new[] { null, hintFrom[1], hintFrom[2], hintFrom[1] }, targets);
         HudTemplates.Place("UI_Stars");
         HudTemplates.PlaceKitchenFrame(null, Burger);
     }
@@ -305,11 +326,12 @@ public static class DecoratingScenes
         piece.MinDistance = PieceMinDistance;
     }
 
-    static void Hints(DecorationBoardBase board, GameObject?[] from, GameObject[] targets)
+    /// <summary>The idle hints, with each flavour's starts (index = flavour, from 1); the board's order picks them.</summary>
+    static void Hints(DecorationBoardBase board, GameObject?[]?[] fromByFlavor, GameObject[] targets)
     {
         var hints = new GameObject("DecorHints").AddComponent<DecorHints>();
         hints.Board = board;
-        hints.HintFrom = from;
+        hints.HintFromByFlavor = fromByFlavor;
         hints.HintTo = targets.Cast<GameObject?>().ToArray();
     }
 

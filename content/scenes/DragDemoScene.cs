@@ -152,7 +152,6 @@ public static class DragDemoScene
         sr.sortingOrder = 10;
         var label = GameObject.Create("PurseCount", new Vector3(RewardCoin.DefaultEndPos.X + 0.7f, RewardCoin.DefaultEndPos.Y, 0));
         var t = label.AddComponent<TextMesh>();
-        t.text = GameData2.GetCoins().ToString(System.Globalization.CultureInfo.InvariantCulture);
         t.font = Font.Display;
         t.fontSize = 60;
         t.characterSize = 0.11f;
@@ -185,6 +184,8 @@ public sealed class DragDemoDirector : Behaviour
 
     protected override void Awake()
     {
+        // the purse shows the coins saved so far from the moment the scene is there
+        if (coinLabel != null) coinLabel!.text = GameData2.GetCoins().ToString(System.Globalization.CultureInfo.InvariantCulture);
         var hub = NotificationCenter.DefaultCenter();
         foreach (var name in new[]
                  {

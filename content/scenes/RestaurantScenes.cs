@@ -41,9 +41,12 @@ public static class RestaurantScenes
     [Scene(RestaurantRoads.Donut.Eat)]
     static void EatDonut()
     {
-        var carried = GameObject.Find(CarriedDonutName);
-        Eat(3, "doughnut", carried == null ? 1 : 0);
-        if (carried != null) ServeCarriedDonut(carried!);
+        // made first, so it sets the table before anything else in the room wakes
+        var server = new GameObject("CarriedDonutServer").AddComponent<CarriedDonutServer>();
+        server.PlateDonutName = CarriedDonutName;
+        server.ServedAt = ServedDonutAt;
+        server.OrderLift = ServedOrderLift;
+        server.PlainPiece = Eat(3, "doughnut", 1)[0];
         // halves the carried donut and lets it be picked up
         new GameObject("DonutSizeCheck").AddComponent<DonutSizeCheck>().PlateDonutName = CarriedDonutName;
     }
@@ -227,16 +230,6 @@ public static class RestaurantScenes
     /// <summary>Where the carried donut is served, and how far its pictures are lifted above the table's.</summary>
     static readonly Vector3 ServedDonutAt = new(2.0f, -1.4f, -1.6f);
     const int ServedOrderLift = 30;
-
-    /// <summary>Puts the carried donut on the served plate, in front of the table, with the feeding drag's home there.</summary>
-    static void ServeCarriedDonut(GameObject donut)
-    {
-        donut.transform.position = ServedDonutAt;
-        donut.transform.eulerAngles = Vector3.Zero;
-        foreach (var sr in donut.GetComponentsInChildren<SpriteRenderer>()) sr.sortingOrder += ServedOrderLift;
-        var feed = donut.GetComponent<MovingObject3>();
-        if (feed != null) feed!.originalPos = ServedDonutAt;
-    }
 
     /// <summary>Dresses the served piece as the sandwich built on the board, one layer a choice.</summary>
     static void ServeStackedSandwich()

@@ -5,18 +5,32 @@ namespace Quorvane.Kitchens.Western.Decorating;
 
 /// <summary>
 /// Shows the drag hint from the piece the customer wants to its target point whenever the child
-/// has not touched the board for a while, one pair per step of the board.
+/// has not touched the board for a while, one pair per step of the board. The board is built the
+/// same whatever was ordered, with the hint starts of every flavour; the ordered flavour's are
+/// taken when the board starts.
 /// </summary>
 public class DecorHints : Behaviour
 {
     public DecorationBoardBase? Board;
     /// <summary>Where each step's hint starts (index = step, from 1).</summary>
     public GameObject?[] HintFrom = Array.Empty<GameObject?>();
+    /// <summary>
+    /// Each flavour's <see cref="HintFrom"/> (index = flavour, from 1, held to the flavours there
+    /// are; one array may stand for several flavours). Left empty, <see cref="HintFrom"/> stands as set.
+    /// </summary>
+    public GameObject?[]?[] HintFromByFlavor = Array.Empty<GameObject?[]?>();
     /// <summary>Where each step's hint ends (index = step, from 1).</summary>
     public GameObject?[] HintTo = Array.Empty<GameObject?>();
     public float IdleSeconds = 3f;
 
     public float idle;
+
+    protected override void Start()
+    {
+        if (HintFromByFlavor.Length < 2 || Board == null) return;
+        var chosen = HintFromByFlavor[Math.Clamp(Board!.OrderedFlavor, 1, HintFromByFlavor.Length - 1)];
+        if (chosen != null) HintFrom = chosen;
+    }
 
     protected override void Update()
     {

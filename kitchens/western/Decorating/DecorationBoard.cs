@@ -12,6 +12,7 @@ public class DecorationBoard : DecorationBoardBase
     public static readonly int[][] Expected = { new[] { 1, 2, 2 }, new[] { 2, 1, 1 } };
 
     protected override int StepCount => 3;
+    public override int OrderedFlavor => GameDataBurger.FlavorID;
     protected override string ExitTrigger => "BoardExit";
     protected override string EatScene => RestaurantRoads.Burger.Eat;
 

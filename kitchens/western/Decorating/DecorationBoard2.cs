@@ -12,6 +12,7 @@ public class DecorationBoard2 : DecorationBoardBase
     public static readonly int[][] Expected = { new[] { 1, 2, 1, 1 }, new[] { 2, 1, 2, 2 } };
 
     protected override int StepCount => 4;
+    public override int OrderedFlavor => GameDataPizza.FlavorID;
     protected override string ExitTrigger => "BoardExit2";
     protected override string EatScene => RestaurantRoads.Sandwich.Eat;
 

@@ -21,6 +21,8 @@ public abstract class DecorationBoardBase : Behaviour
 
     /// <summary>How many steps the board has.</summary>
     protected abstract int StepCount { get; }
+    /// <summary>The flavour the customer ordered, from the holder of this board's restaurant.</summary>
+    public abstract int OrderedFlavor { get; }
     protected abstract string ExitTrigger { get; }
 
     protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, StepName);
