@@ -22,6 +22,13 @@ public class SkewerScenarioTests
         return (GameDataPizza.PizzaStep1Score, GameDataPizza.PizzaStep2Score);
     }
 
+    /// <summary>The kinds caught on both skewers, slot by slot.</summary>
+    static int[] Slots() => new[]
+    {
+        GameDataPizza.BBQ1Ingrediant1, GameDataPizza.BBQ1Ingrediant2, GameDataPizza.BBQ1Ingrediant3, GameDataPizza.BBQ1Ingrediant4,
+        GameDataPizza.BBQ2Ingrediant1, GameDataPizza.BBQ2Ingrediant2, GameDataPizza.BBQ2Ingrediant3, GameDataPizza.BBQ2Ingrediant4,
+    };
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -35,12 +42,7 @@ public class SkewerScenarioTests
         SkewerPlay.PlaySkewer(w, accurate: true);
 
         var wanted = BBQKinds.Wanted(flavour);
-        int[] slots =
-        {
-            GameDataPizza.BBQ1Ingrediant1, GameDataPizza.BBQ1Ingrediant2, GameDataPizza.BBQ1Ingrediant3, GameDataPizza.BBQ1Ingrediant4,
-            GameDataPizza.BBQ2Ingrediant1, GameDataPizza.BBQ2Ingrediant2, GameDataPizza.BBQ2Ingrediant3, GameDataPizza.BBQ2Ingrediant4,
-        };
-        Assert.All(slots, k => Assert.Contains(k, wanted));
+        Assert.All(Slots(), k => Assert.Contains(k, wanted));
         Assert.Equal(8, GameDataPizza.StabTimes);
         Assert.Equal(8, GameDataPizza.StabCorrectTimes);
         Assert.InRange(GameDataPizza.StabTrailTimes, 8, 11);
@@ -66,12 +68,7 @@ public class SkewerScenarioTests
         SkewerPlay.PlaySkewerReacting(w, 0.25f);
 
         var wanted = BBQKinds.Wanted(flavour);
-        int[] slots =
-        {
-            GameDataPizza.BBQ1Ingrediant1, GameDataPizza.BBQ1Ingrediant2, GameDataPizza.BBQ1Ingrediant3, GameDataPizza.BBQ1Ingrediant4,
-            GameDataPizza.BBQ2Ingrediant1, GameDataPizza.BBQ2Ingrediant2, GameDataPizza.BBQ2Ingrediant3, GameDataPizza.BBQ2Ingrediant4,
-        };
-        Assert.All(slots, k => Assert.Contains(k, wanted));
+        Assert.All(Slots(), k => Assert.Contains(k, wanted));
         Assert.Equal(8, GameDataPizza.StabTimes);
         // a careful child is done in well under a minute and a half
         Assert.True(Time.frameCount - start < 60 * 90, $"{(Time.frameCount - start) / 60f} s");
