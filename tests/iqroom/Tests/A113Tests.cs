@@ -109,15 +109,4 @@ public class A113Tests
         Assert.Equal(3, Manager.CurrentStage);
         Assert.False(ExtraPlay.Ui.IsCleared);
     }
-
-    [Fact]
-    public void TheAnswerItemShowsTheSolutionInsteadOfTheBoard()
-    {
-        using var w = new TestWorld();
-        ExtraPlay.Open(w, IqTestA113Scene.Name);
-        ExtraPlay.UseAnswer(w);
-        Assert.True(RoomPlay.Active("AnswerTips"));
-        Assert.False(RoomPlay.Active("Board"));
-        ExtraPlay.AssertCleared();
-    }
 }

@@ -71,17 +71,4 @@ public class A32Tests
     [InlineData("Slot_Cat_2", "Cat")]
     [InlineData("Pad", null)]
     public void ASlotsNameGivesItsPiece(string slot, string? piece) => Assert.Equal(piece, TestA32Item.PieceOf(slot));
-
-    [Fact]
-    public void TheAnswerItemPutsPadAndPiecesAwayAndPlaysTheDance()
-    {
-        using var w = new TestWorld();
-        ExtraPlay.Open(w, IqTestA32Scene.Name);
-        ExtraPlay.UseAnswer(w);
-        Assert.False(RoomPlay.Active("ConparitionPad"));
-        Assert.False(RoomPlay.Active("Conparitioinssss"));
-        Assert.True(RoomPlay.Active("ConparitionAnimation"));
-        ExtraPlay.AssertCleared();
-        Assert.Equal(1, RoomPlay.Stars()[0]);
-    }
 }

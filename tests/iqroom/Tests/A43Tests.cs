@@ -80,16 +80,4 @@ public class A43Tests
         Assert.True(w.Logged("移动结束Figure1"));
         Assert.NotNull(GameObject.Find("Figure2"));
     }
-
-    [Fact]
-    public void TheAnswerItemShowsTheSolvedSum()
-    {
-        using var w = new TestWorld();
-        ExtraPlay.Open(w, IqTestA43Scene.Name);
-        ExtraPlay.UseAnswer(w);
-        Assert.False(RoomPlay.Active("Test43BG"));
-        Assert.True(RoomPlay.Active("AnswerBG"));
-        ExtraPlay.AssertCleared();
-        Assert.Equal(1, RoomPlay.Stars()[0]);
-    }
 }

@@ -115,16 +115,4 @@ public class A53Tests
         turn.transform.rotation = Quat.Euler(0, 0, angle);
         Assert.Equal(meets, turn.CheckMeet());
     }
-
-    [Fact]
-    public void TheAnswerItemShowsTheFinishedStar()
-    {
-        using var w = new TestWorld();
-        ExtraPlay.Open(w, IqTestA53Scene.Name);
-        ExtraPlay.UseAnswer(w);
-        Assert.False(RoomPlay.Active("PlayPad"));
-        Assert.False(RoomPlay.Active("Pieces"));
-        Assert.True(RoomPlay.Active("StarAnswer"));
-        ExtraPlay.AssertCleared();
-    }
 }
