@@ -15,6 +15,6 @@ public class Steamer : Behaviour
     public void FireSound()
     {
         StepKit.Single(ClipFire);
-        NotificationCenter.DefaultCenter().PostNotification(this, "ButtonFire_EnableCanHit");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(StopButton.ButtonFire_EnableCanHit));
     }
 }

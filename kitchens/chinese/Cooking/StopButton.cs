@@ -3,6 +3,8 @@ using Quorvane.Foundation.Motion;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Rewards;
 using Quorvane.Kitchens.Chinese.Steps;
+using Quorvane.Shell.Hud;
+using Quorvane.Shell.Startup;
 
 namespace Quorvane.Kitchens.Chinese.Cooking;
 
@@ -25,8 +27,8 @@ public abstract class StopButton : Behaviour
     protected override void Awake()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "ButtonFire_TurnItOff");
-        hub.AddObserver(this, "ButtonFire_EnableCanHit");
+        hub.AddObserver(this, nameof(ButtonFire_TurnItOff));
+        hub.AddObserver(this, nameof(ButtonFire_EnableCanHit));
     }
 
     public void ButtonFire_EnableCanHit() => canHit = true;
@@ -47,8 +49,8 @@ public abstract class StopButton : Behaviour
         if (sm != null) sm!.StopSingle();
         var hub = NotificationCenter.DefaultCenter();
         hub.PostNotification(this, "UI_FriedPercentage_Hide");
-        hub.PostNotification(this, "UI_CountDown_Hide");
-        hub.PostNotification(this, "UI_Next_Show");
+        hub.PostNotification(this, nameof(UI_CountDown.UI_CountDown_Hide));
+        hub.PostNotification(this, nameof(UI_Next.UI_Next_Show));
 
         var sr = GetComponent<SpriteRenderer>();
         if (sr != null && SpriteButtonOff != null) sr!.sprite = SpriteButtonOff;

@@ -1,6 +1,7 @@
 using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Kitchens.Chinese.Steps;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Kitchens.Chinese.Fill;
 
@@ -17,13 +18,13 @@ public class PutTogetherBowl : Behaviour
     {
         TipPos = new Vector3(transform.position.X, transform.position.Y, -8f);
         var hub = NotificationCenter.DefaultCenter();
-        if (GameData.IsTips) hub.PostNotification(this, "ClickTips_ShowTips", TipPos);
-        hub.AddObserver(this, "PutTogetherBowl_ResetIsExist");
+        if (GameData.IsTips) hub.PostNotification(this, nameof(ClickTips.ClickTips_ShowTips), TipPos);
+        hub.AddObserver(this, nameof(PutTogetherBowl_ResetIsExist));
     }
 
     public void PutTogetherBowl_ResetIsExist()
     {
-        if (GameData.IsTips) NotificationCenter.DefaultCenter().PostNotification(this, "ClickTips_ShowTips", TipPos);
+        if (GameData.IsTips) NotificationCenter.DefaultCenter().PostNotification(this, nameof(ClickTips.ClickTips_ShowTips), TipPos);
         isExistRiceRoll = false;
     }
 

@@ -1,6 +1,7 @@
 using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Kitchens.Chinese.Steps;
+using Quorvane.Kitchens.Chinese.Stages;
 
 namespace Quorvane.Kitchens.Chinese.Fill;
 
@@ -62,7 +63,7 @@ public abstract class ScoopDrag : Behaviour
             Log.Info($"{gameObject.name}: stage {stage} is over; \"FinishThisStage\" is not this scoop's");
             return;
         }
-        NotificationCenter.DefaultCenter().PostNotification(this, "SM_LoadNextStage");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(StageManager.SM_LoadNextStage));
     }
 
     /// <summary>The scoop shows again, the finished wrapper goes and the next one (stem + "2") comes.</summary>

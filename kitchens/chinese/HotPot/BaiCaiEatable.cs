@@ -1,6 +1,7 @@
 using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
+using Quorvane.Shell.Eating;
 
 namespace Quorvane.Kitchens.Chinese.HotPot;
 
@@ -124,12 +125,12 @@ public class BaiCaiEatable : Behaviour
         string status = mouthStatus.ToLowerInvariant();
         if (near && status == "close")
         {
-            Hub.PostNotification(this, "charactorEat_OpenMouth");
+            Hub.PostNotification(this, nameof(charactorEat.charactorEat_OpenMouth));
             mouthStatus = "open";
         }
         else if (!near && status == "open")
         {
-            Hub.PostNotification(this, "charactorEat_Normal");
+            Hub.PostNotification(this, nameof(charactorEat.charactorEat_Normal));
             mouthStatus = "close";
         }
     }

@@ -3,6 +3,7 @@ using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Motion;
 using Quorvane.Foundation.Sound;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Chinese.HotPot;
 
@@ -65,8 +66,8 @@ public class ButtonBoil : Behaviour
         isOn = false;
         SetSprite(OffSprite);
         Pulse(false);
-        Hub.PostNotification(this, "UI_HotPotPercentage_Hide");
-        Hub.PostNotification(this, "HotPotManager_CreateSauce");
+        Hub.PostNotification(this, nameof(UI_HotPotPercentage.UI_HotPotPercentage_Hide));
+        Hub.PostNotification(this, nameof(HotPotManager.HotPotManager_CreateSauce));
         var sm = SoundManager.Current;
         if (sm != null)
         {

@@ -78,7 +78,7 @@ public class HotPotManager : Behaviour
         foodInLeftPot = Find(FoodInLeftPotName, "left pot food");
         foodInRightPot = Find(FoodInRightPotName, "right pot food");
         foreach (var name in Observed) Hub.AddObserver(this, name);
-        Hub.PostNotification(this, "floatingDialog_ShowOrder");
+        Hub.PostNotification(this, nameof(floatingDialog.floatingDialog_ShowOrder));
 
         var sit = CustomerPick.Entry(CharactorsSit, GameData2.CurrentCharactorIndex, nameof(HotPotManager));
         if (sit == null) return;
@@ -149,8 +149,8 @@ public class HotPotManager : Behaviour
                 AddToScores(s);
                 HotPotScores.PotScore = s;
                 Single(right ? clipHappy : clipGloomy);
-                Hub.PostNotification(this, right ? "charactorEat_Happy" : "charactorEat_Gloomy");
-                Hub.PostNotification(this, "UI_Heart_UpdateHeart");
+                Hub.PostNotification(this, right ? nameof(charactorEat.charactorEat_Happy) : nameof(charactorEat.charactorEat_Gloomy));
+                Hub.PostNotification(this, nameof(Shell.Hud.UI_Heart.UI_Heart_UpdateHeart));
                 ShowPotFood(other, false);
                 ShowPotFood(chosen, true);
                 GameData2.CurrentSide = side!;
@@ -158,7 +158,7 @@ public class HotPotManager : Behaviour
                 if (pot != null) pot!.StartBoil();
             }
         }
-        Hub.PostNotification(this, "EnterExit_Exit");
+        Hub.PostNotification(this, nameof(EnterExit.EnterExit_Exit));
     }
 
     static void ShowPotFood(GameObject? food, bool shown)
@@ -259,7 +259,7 @@ public class HotPotManager : Behaviour
     public void HotPotManager_CalculateCoins()
     {
         GameData2.SetCoins(GameData2.GetCoins() + 1);
-        Hub.PostNotification(this, "UI_Coins_Refresh");
+        Hub.PostNotification(this, nameof(Shell.Hud.UI_Coins.UI_Coins_Refresh));
     }
 
     public void HotPotManager_MinusCoins()

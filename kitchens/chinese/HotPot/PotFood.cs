@@ -2,6 +2,7 @@ using System.Collections;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Sound;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Chinese.HotPot;
 
@@ -60,9 +61,9 @@ public abstract class PotFood : Behaviour
             sr!.sprite = Resources.Load<Sprite>("Sprite/" + order.MaterialSheng);
         Bubbles(true);
         Trigger("Boil");
-        Hub.PostNotification(this, "ButtonBoil_TurnItOn");
-        Hub.PostNotification(this, "UI_HotPotPercentage_Init");
-        Hub.PostNotification(this, "UI_HotPotPercentage_Show");
+        Hub.PostNotification(this, nameof(ButtonBoil.ButtonBoil_TurnItOn));
+        Hub.PostNotification(this, nameof(UI_HotPotPercentage.UI_HotPotPercentage_Init));
+        Hub.PostNotification(this, nameof(UI_HotPotPercentage.UI_HotPotPercentage_Show));
         StartCoroutine(StartCountDown(BoilTime));
     }
 
@@ -85,7 +86,7 @@ public abstract class PotFood : Behaviour
     {
         Trigger("Floating");
         Bubbles(false);
-        Hub.PostNotification(this, "ButtonBoil_TurnItOff");
+        Hub.PostNotification(this, nameof(ButtonBoil.ButtonBoil_TurnItOff));
     }
 
     /// <summary>The end of the float: the raw food goes, the cooked food takes its place.</summary>

@@ -3,6 +3,7 @@ using Quorvane.Foundation.Messaging;
 using Quorvane.Kitchens.Chinese.Roll;
 using Quorvane.Kitchens.Chinese.RoastDuck;
 using Quorvane.Kitchens.Chinese.Steps;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Kitchens.Chinese.Placement;
 
@@ -157,7 +158,7 @@ public abstract class ScoopWrapper : Behaviour
             roll.CanHit = true;
         }
         else Log.Warning($"{GetType().Name} {gameObject.name}: no roll to hand over to");
-        if (IsTips) NotificationCenter.DefaultCenter().PostNotification(this, "ClickTips_ShowTips", TipPos);
+        if (IsTips) NotificationCenter.DefaultCenter().PostNotification(this, nameof(ClickTips.ClickTips_ShowTips), TipPos);
         enabled = false;
         StepKit.Show(scoop, false);
         StepKit.Show(anchor, false);

@@ -1,4 +1,5 @@
 using Quorvane.Foundation.Messaging;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Chinese.Placement;
 
@@ -13,6 +14,6 @@ public class WrapperOneTimeWithRank : ScoopWrapper
     protected override void Finish(float lastDistance)
     {
         PieceRecord.Write(PieceIndex, lastDistance, ingrediant1, ingrediant1);
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_GameProgress_UpdateLevel");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_GameProgress.UI_GameProgress_UpdateLevel));
     }
 }

@@ -1,5 +1,6 @@
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.Rewards;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Chinese.Placement;
 
@@ -32,6 +33,6 @@ public class WrapperOneTimeWithRank2 : ScoopWrapper
         GameData2.Score += score;
         if (PieceIndex == 1) GameData2.Piece1Score += score;
         else if (PieceIndex == 2) GameData2.Piece2Score += score;
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_GameProgress_UpdateLevel");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_GameProgress.UI_GameProgress_UpdateLevel));
     }
 }

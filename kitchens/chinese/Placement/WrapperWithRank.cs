@@ -1,4 +1,5 @@
 using Quorvane.Foundation.Messaging;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Chinese.Placement;
 
@@ -12,6 +13,6 @@ public class WrapperWithRank : ScoopWrapper
     protected override void Finish(float lastDistance)
     {
         PieceRecord.Write(PieceIndex, (distance1Doop + distance2Doop) * 0.5f, ingrediant1, ingrediant2);
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_GameProgress_UpdateLevel");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(UI_GameProgress.UI_GameProgress_UpdateLevel));
     }
 }

@@ -25,9 +25,9 @@ public class StageMeal : Behaviour
     protected override void Start()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "StageMeal_Eat");
-        hub.AddObserver(this, "StageMeal_OpenMouth");
-        hub.AddObserver(this, "StageMeal_Normal");
+        hub.AddObserver(this, nameof(StageMeal_Eat));
+        hub.AddObserver(this, nameof(StageMeal_OpenMouth));
+        hub.AddObserver(this, nameof(StageMeal_Normal));
         Face(FaceNormal);
     }
 
@@ -73,6 +73,6 @@ public class StageMeal : Behaviour
         Face(good ? FaceGood : FaceBad);
         StepKit.Single(good ? ClipGood : ClipBad);
         yield return new WaitForSeconds(ReactSeconds);
-        NotificationCenter.DefaultCenter().PostNotification(this, good ? "WinOrLose_Result" : "WinOrLose_Lose");
+        NotificationCenter.DefaultCenter().PostNotification(this, good ? nameof(UI_WinOrLose.WinOrLose_Result) : nameof(UI_WinOrLose.WinOrLose_Lose));
     }
 }

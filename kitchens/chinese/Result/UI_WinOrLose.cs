@@ -44,8 +44,8 @@ public class UI_WinOrLose : Behaviour
     protected override void Start()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "WinOrLose_Lose");
-        hub.AddObserver(this, "WinOrLose_Result");
+        hub.AddObserver(this, nameof(WinOrLose_Lose));
+        hub.AddObserver(this, nameof(WinOrLose_Result));
     }
 
     public void WinOrLose_Result() => Open(true);

@@ -28,8 +28,8 @@ public class Brush : SpotBrush
     {
         base.Awake();
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "Brush_Enter");
-        hub.AddObserver(this, "Brush_Leave");
+        hub.AddObserver(this, nameof(Brush_Enter));
+        hub.AddObserver(this, nameof(Brush_Leave));
     }
 
     protected override void Start()

@@ -1,4 +1,5 @@
 using Quorvane.Foundation.Messaging;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Kitchens.Chinese.RoastDuck;
 
@@ -34,7 +35,7 @@ public class Fork : Behaviour
 
     public void Fork_EnableClick()
     {
-        NotificationCenter.DefaultCenter().PostNotification(this, "ClickTips_ShowTips", TipAt);
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(ClickTips.ClickTips_ShowTips), TipAt);
         canClick = true;
         idleSeconds = 0f;
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Shell.Eating;
 
 namespace Quorvane.Kitchens.Chinese.RoastDuck;
 
@@ -42,7 +43,7 @@ public class KaoYaEat : Behaviour
         yield return new WaitForSeconds(ReactSeconds);
         var hub = NotificationCenter.DefaultCenter();
         bool good = MeanScore() > 2;
-        hub.PostNotification(this, good ? "charactorEat_Happy" : "charactorEat_Gloomy");
+        hub.PostNotification(this, good ? nameof(charactorEat.charactorEat_Happy) : nameof(charactorEat.charactorEat_Gloomy));
         yield return new WaitForSeconds(BoardSeconds);
         hub.PostNotification(this, good ? FinishMethodName : LoseMethodName);
     }

@@ -2,6 +2,8 @@ using System.Collections;
 using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
+using Quorvane.Foundation.Hints;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Chinese.RoastDuck;
 
@@ -43,7 +45,7 @@ public class KaoYaReadyToHit : Behaviour
 
     public void KaoYaReadyToHit_ReadyToHit()
     {
-        if (GameData2.IsTips) NotificationCenter.DefaultCenter().PostNotification(this, "ClickTips_ShowTips", TipPos);
+        if (GameData2.IsTips) NotificationCenter.DefaultCenter().PostNotification(this, nameof(ClickTips.ClickTips_ShowTips), TipPos);
         CanHit = true;
     }
 
@@ -108,7 +110,7 @@ public class KaoYaReadyToHit : Behaviour
         {
             GameData2.Piece3Score = WrapScore(GameData2.TotalDistance, GameData2.AverageDistance);
             DuckKit.PopScore(AddScore2, GameData2.Piece3Score);
-            hub.PostNotification(this, "UI_Heart_UpdateHeart");
+            hub.PostNotification(this, nameof(UI_Heart.UI_Heart_UpdateHeart));
         }
         Destroy(gameObject);
     }

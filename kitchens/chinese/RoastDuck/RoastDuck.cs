@@ -16,12 +16,12 @@ public class RoastDuck : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (IsTip(other)) NotificationCenter.DefaultCenter().PostNotification(this, "Brush_Enter");
+        if (IsTip(other)) NotificationCenter.DefaultCenter().PostNotification(this, nameof(Brush.Brush_Enter));
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (IsTip(other)) NotificationCenter.DefaultCenter().PostNotification(this, "Brush_Leave");
+        if (IsTip(other)) NotificationCenter.DefaultCenter().PostNotification(this, nameof(Brush.Brush_Leave));
     }
 
     bool IsTip(Collider2D other) => other.gameObject.name.Contains(whoTouchMe, StringComparison.Ordinal);

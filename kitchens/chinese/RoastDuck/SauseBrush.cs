@@ -26,10 +26,10 @@ public class SauseBrush : SpotBrush
     {
         base.Awake();
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "SauseBrush_Enter");
-        hub.AddObserver(this, "SauseBrush_Leave");
+        hub.AddObserver(this, nameof(SauseBrush_Enter));
+        hub.AddObserver(this, nameof(SauseBrush_Leave));
         hub.AddObserver(this, EnableName);
-        hub.AddObserver(this, "SauseBrush_DisableSause");
+        hub.AddObserver(this, nameof(SauseBrush_DisableSause));
     }
 
     public void SauseBrush_Enter()

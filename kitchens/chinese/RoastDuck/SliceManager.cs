@@ -301,7 +301,7 @@ public class SliceManager : Behaviour
             yield break;
         }
         GameData2.Piece2Score = SceneScore(tempTotalScore, Foods.Length);
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_Heart_UpdateHeart");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(Shell.Hud.UI_Heart.UI_Heart_UpdateHeart));
         StartCoroutine(ShowNext());
     }
 

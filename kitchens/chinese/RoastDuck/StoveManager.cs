@@ -110,7 +110,7 @@ public class StoveManager : Behaviour
         DuckKit.PlaySingle(ClipEffect1);
         GameData2.Piece1Score = CalculateScore();
         DuckKit.PopScore(AddScore2, GameData2.Piece1Score);
-        NotificationCenter.DefaultCenter().PostNotification(this, "UI_Heart_UpdateHeart");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(Shell.Hud.UI_Heart.UI_Heart_UpdateHeart));
         StartCoroutine(ShowNext());
     }
 

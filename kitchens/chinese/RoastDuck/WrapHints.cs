@@ -1,4 +1,5 @@
 using Quorvane.Foundation.Messaging;
+using Quorvane.Foundation.Hints;
 
 namespace Quorvane.Kitchens.Chinese.RoastDuck;
 
@@ -28,12 +29,12 @@ public class WrapHints : Behaviour
         var pancake = EngineObject.FindObjectOfType<WrapperStatic>();
         if (brush != null && bowl != null)
         {
-            hub.PostNotification(this, "DragTips_ShowTips", new[] { brush!.transform.position, bowl!.transform.position });
+            hub.PostNotification(this, nameof(DragTips.DragTips_ShowTips), new[] { brush!.transform.position, bowl!.transform.position });
             return;
         }
         if (brush != null && pancake != null)
         {
-            hub.PostNotification(this, "DragTips_ShowTips", new[] { brush!.transform.position, pancake!.transform.position });
+            hub.PostNotification(this, nameof(DragTips.DragTips_ShowTips), new[] { brush!.transform.position, pancake!.transform.position });
             return;
         }
         var filling = EngineObject.FindObjectOfType<WrapperIngrediant>();
@@ -42,10 +43,10 @@ public class WrapHints : Behaviour
             var piece = EngineObject.FindObjectOfType<PutTogetherIngrediant>();
             var slot = filling.ingrediantIndex >= 1 && filling.ingrediantIndex <= filling.Ingrediants.Length ? filling.Ingrediants[filling.ingrediantIndex - 1] : null;
             if (piece != null && slot != null)
-                hub.PostNotification(this, "DragTips_ShowTips", new[] { piece!.transform.position, slot!.transform.position });
+                hub.PostNotification(this, nameof(DragTips.DragTips_ShowTips), new[] { piece!.transform.position, slot!.transform.position });
             return;
         }
         var roll = EngineObject.FindObjectOfType<KaoYaReadyToHit>();
-        if (roll != null && roll!.enabled) hub.PostNotification(this, "ClickTips_ShowTips", roll.transform.position);
+        if (roll != null && roll!.enabled) hub.PostNotification(this, nameof(ClickTips.ClickTips_ShowTips), roll.transform.position);
     }
 }

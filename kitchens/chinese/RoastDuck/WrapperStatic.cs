@@ -19,12 +19,12 @@ public class WrapperStatic : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (IsTip(other)) NotificationCenter.DefaultCenter().PostNotification(this, "SauseBrush_Enter");
+        if (IsTip(other)) NotificationCenter.DefaultCenter().PostNotification(this, nameof(SauseBrush.SauseBrush_Enter));
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (IsTip(other)) NotificationCenter.DefaultCenter().PostNotification(this, "SauseBrush_Leave");
+        if (IsTip(other)) NotificationCenter.DefaultCenter().PostNotification(this, nameof(SauseBrush.SauseBrush_Leave));
     }
 
     bool IsTip(Collider2D other) => other.gameObject.name.Contains(whoTouchMe, StringComparison.Ordinal);

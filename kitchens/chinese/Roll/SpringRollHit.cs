@@ -1,6 +1,8 @@
 using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Kitchens.Chinese.Steps;
+using Quorvane.Foundation.Hints;
+using Quorvane.Shell.Hud;
 
 namespace Quorvane.Kitchens.Chinese.Roll;
 
@@ -26,7 +28,7 @@ public class SpringRollHit : Behaviour
     public int hitTime;
     public bool CanHit;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "SpringRollHit_ReadyToHit");
+    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, nameof(SpringRollHit_ReadyToHit));
 
     protected override void Start()
     {
@@ -38,7 +40,7 @@ public class SpringRollHit : Behaviour
 
     public void SpringRollHit_ReadyToHit()
     {
-        if (GameData2.IsTips) NotificationCenter.DefaultCenter().PostNotification(this, "ClickTips_ShowTips", TipPos);
+        if (GameData2.IsTips) NotificationCenter.DefaultCenter().PostNotification(this, nameof(ClickTips.ClickTips_ShowTips), TipPos);
         CanHit = true;
     }
 
@@ -109,7 +111,7 @@ public class SpringRollHit : Behaviour
     {
         Destroy(gameObject);
         var hub = NotificationCenter.DefaultCenter();
-        hub.PostNotification(this, "UI_GameProgress_UpdateLevel");
+        hub.PostNotification(this, nameof(UI_GameProgress.UI_GameProgress_UpdateLevel));
         hub.PostNotification(this, MethodName);
         yield return null;
     }

@@ -1,4 +1,6 @@
 using Quorvane.Foundation.Messaging;
+using Quorvane.Shell.Hud;
+using Quorvane.Shell.Startup;
 
 namespace Quorvane.Kitchens.Chinese.Stages;
 
@@ -81,8 +83,8 @@ public abstract class StageManager : Behaviour
         {
             isDone = true;
             var hub = NotificationCenter.DefaultCenter();
-            hub.PostNotification(this, "UI_CountDown_Hide");
-            hub.PostNotification(this, "UI_Next_Show");
+            hub.PostNotification(this, nameof(UI_CountDown.UI_CountDown_Hide));
+            hub.PostNotification(this, nameof(UI_Next.UI_Next_Show));
             yield break;
         }
         Build(list);

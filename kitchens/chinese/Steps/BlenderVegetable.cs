@@ -21,8 +21,8 @@ public class BlenderVegetable : Behaviour
     protected override void Awake()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "BlenderVegetable_StartBlend");
-        hub.AddObserver(this, "BlenderVegetable_WhoToBlend");
+        hub.AddObserver(this, nameof(BlenderVegetable_StartBlend));
+        hub.AddObserver(this, nameof(BlenderVegetable_WhoToBlend));
     }
 
     protected override void Start()

@@ -1,4 +1,5 @@
 using Quorvane.Foundation.Messaging;
+using Quorvane.Foundation.Lifetime;
 
 namespace Quorvane.Kitchens.Chinese.Steps;
 
@@ -23,8 +24,8 @@ public class MeetAddIngrediant : Behaviour
     protected override void Awake()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "MeetAddIngrediant_StartAdd");
-        hub.AddObserver(this, "MeetAddIngrediant_RefreshActionName");
+        hub.AddObserver(this, nameof(MeetAddIngrediant_StartAdd));
+        hub.AddObserver(this, nameof(MeetAddIngrediant_RefreshActionName));
     }
 
     protected override void Start()
@@ -63,6 +64,6 @@ public class MeetAddIngrediant : Behaviour
             if (overlay != null) overlay!.color = new Color(1f, 1f, 1f, alpha);
             yield return new WaitForSeconds(wait);
         }
-        NotificationCenter.DefaultCenter().PostNotification(this, "Destroyer_Me", bottle);
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(Destroyer.Destroyer_Me), bottle);
     }
 }

@@ -9,7 +9,7 @@ public class PickleManager : Behaviour
     public string strSaltBottle = "SaltBottle", strSauseBottle = "SoySaurceBottle";
     public GameObject? goSaltBottle, goSauseBottle;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "PickleManager_EnableSoySause");
+    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, nameof(PickleManager_EnableSoySause));
 
     protected override void Start()
     {
@@ -24,6 +24,6 @@ public class PickleManager : Behaviour
         else Log.Warning($"PickleManager: no sauce bottle \"{strSauseBottle}\" to drag");
         var hub = NotificationCenter.DefaultCenter();
         hub.PostNotification(this, "StaticObject_RereshWhoTouchMe", strSauseBottle);
-        hub.PostNotification(this, "MeetAddIngrediant_RefreshActionName", "AddSause");
+        hub.PostNotification(this, nameof(MeetAddIngrediant.MeetAddIngrediant_RefreshActionName), "AddSause");
     }
 }

@@ -12,7 +12,7 @@ public class Vegetable : Behaviour
     {
         var hub = NotificationCenter.DefaultCenter();
         hub.PostNotification(this, "StaticObject_RereshWhoTouchMe", vegetableName);
-        hub.PostNotification(this, "BlenderVegetable_WhoToBlend", vegetableName);
+        hub.PostNotification(this, nameof(BlenderVegetable.BlenderVegetable_WhoToBlend), vegetableName);
     }
 
     /// <summary>Shows look number <paramref name="index"/> (from 1) of <see cref="sprSteps"/>.</summary>
