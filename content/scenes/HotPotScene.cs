@@ -40,6 +40,8 @@ public static class HotPotScene
         SceneKit.Picture("Room", "restaurant_background", new Vector3(0, 0, 10), 10f, order: -30);
         SceneKit.Picture("LanternLeft", "red-paper-lantern", new Vector3(-3.2f, 3.8f, 5), 1.3f, order: -20);
         SceneKit.Picture("LanternRight", "red-paper-lantern", new Vector3(-7.6f, 2.2f, 5), 1.2f, order: -20);
+        // the hand and the tap circle, listening before any piece asks for them
+        HintTemplates.Place();
 
         var table = SceneKit.Picture("Table", "hotpot_table", new Vector3(0, -3.05f, 1f), HotPotLook.TableSize.Y, order: 21);
         table.gameObject.tag = "Table";
@@ -86,6 +88,8 @@ public static class HotPotScene
         m.PlateTemplatePrefix = HotPotTemplates.PlatePrefix;
         m.CoinDropPoints = CoinX.Select(x => new Vector3(x, CoinDropY, 0f)).ToArray();
 
+        // each step's hint while it is the step to do
+        new GameObject("HotPotHints").AddComponent<HotPotHints>();
         // the payout comes once the customer has eaten
         new GameObject("HotPotRewardCue").AddComponent<HotPotRewardCue>();
         // an order served here counts as a game played
