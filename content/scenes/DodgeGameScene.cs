@@ -53,6 +53,9 @@ public static class DodgeGameScene
         ContinueDialog(WatchVideoContinue.Dodge);
     }
 
+    /// <summary>A dim over the whole screen behind a panel; it takes the presses meant for the game behind.</summary>
+    static void Backdrop(GameObject go) => SceneKit.Image(go, "square", Dim).preserveAspect = false;
+
     // ---- the intro animations ----
 
     static readonly SkeletonData VersusSkeleton = new SkeletonData("versus")
@@ -155,7 +158,7 @@ public static class DodgeGameScene
 
         var group = SceneKit.Fill("PauseGroup", canvas);
         var dim = SceneKit.Fill("PauseDim", group.transform);
-        SceneKit.Image(dim, "square", Dim);
+        Backdrop(dim);
         dim.SetActive(false);
         var board = SceneKit.Rect("PauseBoard", group.transform, Centre, Vector2.Zero, new Vector2(760, 360));
         SceneKit.Image(board, "panel_cream", sliced: true, takesPresses: false);
@@ -178,7 +181,7 @@ public static class DodgeGameScene
     {
         var panel = SceneKit.Fill(name, canvas);
         var dim = SceneKit.Fill("Dim", panel.transform);
-        SceneKit.Image(dim, "square", Dim);
+        Backdrop(dim);
         var glow = SceneKit.Rect("Glow", panel.transform, Centre, new Vector2(0, 150), new Vector2(900, 900));
         SceneKit.Image(glow, "glow", new Color(1, 1, 1, 0.6f), takesPresses: false);
         var board = SceneKit.Rect("Board", panel.transform, Centre, Vector2.Zero, new Vector2(820, 440));
@@ -205,7 +208,7 @@ public static class DodgeGameScene
         dialog.HarvestingFruit = game == WatchVideoContinue.Harvest;
 
         var offer = SceneKit.Fill("ContinuePanel", canvas.transform);
-        SceneKit.Image(offer, "square", Dim);
+        Backdrop(offer);
         var board = SceneKit.Rect("ContinueBoard", offer.transform, Centre, Vector2.Zero, new Vector2(900, 600));
         var boardImage = SceneKit.Image(board, "panel_cream", sliced: true, takesPresses: false);
         boardImage.color = boardImage.color.WithAlpha(0f);
@@ -228,7 +231,7 @@ public static class DodgeGameScene
         count.gameObject.SetActive(false);
 
         var fail = SceneKit.Fill("NoVideoPanel", canvas.transform);
-        SceneKit.Image(fail, "square", Dim);
+        Backdrop(fail);
         var failBoard = SceneKit.Rect("NoVideoBoard", fail.transform, Centre, Vector2.Zero, new Vector2(860, 460));
         SceneKit.Image(failBoard, "panel_cream", sliced: true, takesPresses: false);
         var noTv = SceneKit.Rect("Television", failBoard.transform, Centre, new Vector2(0, 95), new Vector2(170, 170));

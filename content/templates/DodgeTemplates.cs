@@ -64,7 +64,7 @@ public static class DodgeTemplates
         p._lineRederer = Templates.Get(Laser);
         p._texiao = Templates.Get(Spark);
         p._selftexiao = Templates.Get(Boom);
-        Look("Floor", "shadow", new Vector3(0, -0.75f, 0.2f), 1.2f, go.transform, ActorOrder - 5);
+        Look("Floor", "shadow", new Vector3(0, -0.72f, 0.2f), 0.42f, go.transform, ActorOrder - 5);
         return go;
     }
 
@@ -91,7 +91,7 @@ public static class DodgeTemplates
         Look("Ears", "dodge_cat_ears", new Vector3(0, 0.55f, 0.05f), 1.2f, look.transform, ActorOrder);
         Look("Body", "robot", Vector3.Zero, 1.3f, look.transform, ActorOrder + 1);
         Skeleton(look, RobotSkeleton, "");
-        var shadow = Look("Shadow" + n, "shadow", new Vector3(x, RobotFloor - 0.7f, 0.5f), 1.1f, level.transform, ActorOrder - 5);
+        var shadow = Look("Shadow" + n, "shadow", new Vector3(x, RobotFloor - 0.62f, 0.5f), 0.4f, level.transform, ActorOrder - 5);
         var robot = go.AddComponent<DodgeGameEnemy1>();
         robot._moveXspeed = speed;
         robot._moveYspeedmax = hop;
@@ -153,7 +153,7 @@ public static class DodgeTemplates
         box.isTrigger = true;
         KinematicTrigger(go);
         var look = GameObject.Create("Look", Vector3.Zero, go.transform);
-        Look("炸弹阴影", "shadow", new Vector3(0, -0.5f, 0.2f), 1f, look.transform, ActorOrder - 5, 0f);
+        Look("炸弹阴影", "shadow", new Vector3(0, -0.5f, 0.2f), 0.36f, look.transform, ActorOrder - 5, 0f);
         Look("块主体", "bomb", Vector3.Zero, 1.1f, look.transform, ActorOrder, 0f);
         Skeleton(look, BombSkeleton, "");
         go.AddComponent<DodgeGameEnemy2>();
@@ -193,7 +193,7 @@ public static class DodgeTemplates
         var box = go.AddComponent<BoxCollider2D>();
         box.size = new Vector2(1.2f, 1.2f);
         var look = GameObject.Create("Look", Vector3.Zero, go.transform);
-        Look(DodgeGameEnemy3.Shadow, "shadow", new Vector3(0, -0.75f, 0.2f), 1.1f, look.transform, ActorOrder - 5, 0f);
+        Look(DodgeGameEnemy3.Shadow, "shadow", new Vector3(0, -0.75f, 0.2f), 0.4f, look.transform, ActorOrder - 5, 0f);
         Look("靶子", "bullseye", Vector3.Zero, 1.3f, look.transform, ActorOrder);
         Look(DodgeGameEnemy3.RightEye, "dodge_eye", new Vector3(0.22f, 0.05f, -0.05f), 0.38f, look.transform, ActorOrder + 1, 0f);
         Look(DodgeGameEnemy3.LeftEye, "dodge_eye", new Vector3(-0.22f, 0.05f, -0.05f), 0.38f, look.transform, ActorOrder + 1, 0f);
