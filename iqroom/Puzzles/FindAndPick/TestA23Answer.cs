@@ -17,5 +17,5 @@ public class TestA23Answer : Behaviour
     }
 
     /// <summary>Called by the show's animation at its end.</summary>
-    public void Finish() => NotificationCenter.DefaultCenter().PostNotification(this, "TestA23Manager_Finish");
+    public void Finish() => NotificationCenter.DefaultCenter().PostNotification(this, nameof(TestA23Manager.TestA23Manager_Finish));
 }

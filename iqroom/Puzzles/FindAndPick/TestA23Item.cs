@@ -12,7 +12,7 @@ public class TestA23Item : IQTapItem
     {
         if (IsAnswer)
         {
-            NotificationCenter.DefaultCenter().PostNotification(this, "TestA23Manager_Right");
+            NotificationCenter.DefaultCenter().PostNotification(this, nameof(TestA23Manager.TestA23Manager_Right));
             return;
         }
         var animator = GetComponent<Animator>();

@@ -16,9 +16,9 @@ public class TestA23Manager : Behaviour
     protected override void Start()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "GameManagerA11_LookAtAnswer");
-        hub.AddObserver(this, "TestA23Manager_Right");
-        hub.AddObserver(this, "TestA23Manager_Finish");
+        hub.AddObserver(this, nameof(GameManagerA11_LookAtAnswer));
+        hub.AddObserver(this, nameof(TestA23Manager_Right));
+        hub.AddObserver(this, nameof(TestA23Manager_Finish));
     }
 
     public void TestA23Manager_Right() => StartCoroutine(ShowRight());

@@ -15,8 +15,8 @@ public class TestA61GameManager : Behaviour
     protected override void Awake()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "GameManagerA11_Right");
-        hub.AddObserver(this, "GameManagerA11_LookAtAnswer");
+        hub.AddObserver(this, nameof(GameManagerA11_Right));
+        hub.AddObserver(this, nameof(GameManagerA11_LookAtAnswer));
     }
 
     protected override void Start() => StartCoroutine(Blink());

@@ -30,7 +30,7 @@ public class TestA61Item : IQTapItem
         {
             if (ClipRight is null) return;
             if (sm != null) sm!.PlaySingle2(ClipRight);
-            NotificationCenter.DefaultCenter().PostNotification(this, "GameManagerA11_Right", gameObject.name);
+            NotificationCenter.DefaultCenter().PostNotification(this, nameof(TestA61GameManager.GameManagerA11_Right), gameObject.name);
             Celebrate(transform.position);
             if (MyPartner != null)
             {

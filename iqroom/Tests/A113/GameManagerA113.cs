@@ -32,10 +32,10 @@ public class GameManagerA113 : Behaviour
     protected override void Start()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "GameManagerA113_S1Match");
-        hub.AddObserver(this, "GameManagerA113_S2Match");
-        hub.AddObserver(this, "GameManagerA113_S3Match");
-        hub.AddObserver(this, "GameManagerA11_LookAtAnswer");
+        hub.AddObserver(this, nameof(GameManagerA113_S1Match));
+        hub.AddObserver(this, nameof(GameManagerA113_S2Match));
+        hub.AddObserver(this, nameof(GameManagerA113_S3Match));
+        hub.AddObserver(this, nameof(GameManagerA11_LookAtAnswer));
         Show(Stage1, false);
         Show(Stage2, false);
         Show(Stage3, false);

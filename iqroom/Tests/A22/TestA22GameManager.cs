@@ -15,7 +15,7 @@ public class TestA22GameManager : Behaviour
 
     protected override void Start()
     {
-        NotificationCenter.DefaultCenter().AddObserver(this, "TestA22GameManager_Next");
+        NotificationCenter.DefaultCenter().AddObserver(this, nameof(TestA22GameManager_Next));
         Show(CvsPhase1, false);
         Show(CvsPhase2, false);
         StartCoroutine(FirstPanel());

@@ -44,6 +44,6 @@ public class TestA22Item : Behaviour
     {
         yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(1f);
-        NotificationCenter.DefaultCenter().PostNotification(this, "TestA22GameManager_Next");
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(TestA22GameManager.TestA22GameManager_Next));
     }
 }

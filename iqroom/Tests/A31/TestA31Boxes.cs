@@ -16,8 +16,8 @@ public class TestA31Boxes : Behaviour
     protected override void Start()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "TestA31Boxes_StartCount");
-        hub.AddObserver(this, "GameManagerA11_LookAtAnswer");
+        hub.AddObserver(this, nameof(TestA31Boxes_StartCount));
+        hub.AddObserver(this, nameof(GameManagerA11_LookAtAnswer));
     }
 
     public void TestA31Boxes_StartCount()

@@ -28,7 +28,7 @@ public class TestA31Item : Behaviour
     {
         if (IsAnswer)
         {
-            NotificationCenter.DefaultCenter().PostNotification(this, "TestA31Boxes_StartCount");
+            NotificationCenter.DefaultCenter().PostNotification(this, nameof(TestA31Boxes.TestA31Boxes_StartCount));
             var panel = transform.parent != null ? transform.parent!.gameObject.GetComponentInParent<Canvas>() : null;
             if (panel != null) panel!.enabled = false;
             return;

@@ -17,8 +17,8 @@ public class TestA32GameManager : Behaviour
     protected override void Start()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "TestA32GameManager_Check");
-        hub.AddObserver(this, "GameManagerA11_LookAtAnswer");
+        hub.AddObserver(this, nameof(TestA32GameManager_Check));
+        hub.AddObserver(this, nameof(GameManagerA11_LookAtAnswer));
     }
 
     public void TestA32GameManager_Check()

@@ -32,7 +32,7 @@ public class TestA32Item : IQDragPiece
         if (!string.IsNullOrEmpty(ParticleFix)) Templates.Instantiate(ParticleFix!, transform.position + new Vector3(0, 0, -2), Quaternion.Identity);
         if (PieceOf(slot.gameObject.name) == gameObject.name)
         {
-            NotificationCenter.DefaultCenter().PostNotification(this, "TestA32GameManager_Check");
+            NotificationCenter.DefaultCenter().PostNotification(this, nameof(TestA32GameManager.TestA32GameManager_Check));
             enabled = false;
         }
     }

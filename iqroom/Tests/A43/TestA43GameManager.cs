@@ -20,8 +20,8 @@ public class TestA43GameManager : Behaviour
     protected override void Start()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "TestA43GameManager_Finish");
-        hub.AddObserver(this, "GameManagerA11_LookAtAnswer");
+        hub.AddObserver(this, nameof(TestA43GameManager_Finish));
+        hub.AddObserver(this, nameof(GameManagerA11_LookAtAnswer));
         SoundManager.Current?.PlayChannel2(ClipIntro);
         if (GoFomular != null) GoFomular!.SetActive(false);
         StartCoroutine(ShowFormula());

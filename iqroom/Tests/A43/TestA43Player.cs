@@ -44,7 +44,7 @@ public class TestA43Player : IQDragPiece
             picture.sprite = GetComponent<SpriteRenderer>()?.sprite;
         }
         enabled = false;
-        NotificationCenter.DefaultCenter().PostNotification(this, "TestA43GameManager_Finish", slot);
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(TestA43GameManager.TestA43GameManager_Finish), slot);
         foreach (var figure in GameObject.FindGameObjectsWithTag(TestA43Answer.FigureTag)) Destroy(figure);
         foreach (var other in GoFinisihes)
         {

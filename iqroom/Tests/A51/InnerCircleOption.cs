@@ -26,7 +26,7 @@ public class InnerCircleOption : IQDragPiece
             picture!.enabled = true;
             picture.sprite = GetComponent<SpriteRenderer>()?.sprite;
         }
-        NotificationCenter.DefaultCenter().PostNotification(this, "TestA51Circle_Answer", gameObject);
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(TestA51Circle.TestA51Circle_Answer), gameObject);
         enabled = false;
     }
 }

@@ -17,8 +17,8 @@ public class TestA51Circle : Behaviour
     protected override void Start()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "TestA51Circle_Answer");
-        hub.AddObserver(this, "GameManagerA11_LookAtAnswer");
+        hub.AddObserver(this, nameof(TestA51Circle_Answer));
+        hub.AddObserver(this, nameof(GameManagerA11_LookAtAnswer));
     }
 
     public void TestA51Circle_Answer(Notification noti)

@@ -18,8 +18,8 @@ public class TestA53GameManager : Behaviour
     protected override void Start()
     {
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "TestA53GameManager_Check");
-        hub.AddObserver(this, "GameManagerA11_LookAtAnswer");
+        hub.AddObserver(this, nameof(TestA53GameManager_Check));
+        hub.AddObserver(this, nameof(GameManagerA11_LookAtAnswer));
     }
 
     public void TestA53GameManager_Check(Notification noti)

@@ -60,7 +60,7 @@ public class TestA53T : IQDragPiece
         if (point != null) point!.HasMatched = true;
         var outline = target.GetComponent<PolygonCollider2D>();
         if (outline != null) outline!.enabled = false;
-        NotificationCenter.DefaultCenter().PostNotification(this, "TestA53GameManager_Check", gameObject);
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(TestA53GameManager.TestA53GameManager_Check), gameObject);
         enabled = false;
     }
 }

@@ -38,7 +38,7 @@ public class TestA53TRotation : Behaviour
         if (CheckMeet())
         {
             Condition2Meeted = true;
-            NotificationCenter.DefaultCenter().PostNotification(this, "TestA53GameManager_Check", gameObject);
+            NotificationCenter.DefaultCenter().PostNotification(this, nameof(TestA53GameManager.TestA53GameManager_Check), gameObject);
             canDoubleClick = false;
         }
         AngelIndex++;

@@ -14,7 +14,7 @@ public class Fried : Behaviour
     public float DelaySeconds = 2f;
     public bool stopFried;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, "UI_FriedPercentage_Hide");
+    protected override void Awake() => NotificationCenter.DefaultCenter().AddObserver(this, nameof(UI_FriedPercentage_Hide));
 
     protected override void Start() => StartCoroutine(StartFried());
 

@@ -17,9 +17,9 @@ public class PutTogetherOneTimeScoop : ScoopDrag
     {
         base.Awake();
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "PutTogetherScoop_Enter");
+        hub.AddObserver(this, nameof(PutTogetherScoop_Enter));
         hub.AddObserver(this, "FinishThisStage");
-        hub.AddObserver(this, "PutTogetherScoop_CreateSecond");
+        hub.AddObserver(this, nameof(PutTogetherScoop_CreateSecond));
     }
 
     public void PutTogetherScoop_Enter(Notification n)

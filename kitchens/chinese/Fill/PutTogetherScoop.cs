@@ -20,9 +20,9 @@ public class PutTogetherScoop : ScoopDrag
     {
         base.Awake();
         var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, "PutTogetherScoop_Enter");
+        hub.AddObserver(this, nameof(PutTogetherScoop_Enter));
         hub.AddObserver(this, "FinishThisStage");
-        hub.AddObserver(this, "PutTogetherScoop_CreateSecond");
+        hub.AddObserver(this, nameof(PutTogetherScoop_CreateSecond));
     }
 
     public void PutTogetherScoop_Enter(Notification n)
