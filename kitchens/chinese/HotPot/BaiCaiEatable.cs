@@ -66,7 +66,7 @@ public class BaiCaiEatable : Behaviour
         else if (phase == ReadyToEat && !_served && Mouth != null && DistanceTo(Mouth) <= 2f * DistanceRequire)
         {
             _served = true;
-            Hub.PostNotification(this, "charactorEat_Eat2", gameObject.name);
+            Hub.PostNotification(this, nameof(charactorEat.charactorEat_Eat2), gameObject.name);
             var bowl = string.IsNullOrEmpty(chosenFlavor) ? null : GameObject.Find(chosenFlavor!);
             if (bowl != null) Destroy(bowl!);
         }

@@ -29,7 +29,7 @@ public class KaoYaEat : Behaviour
     public void KaoYaEat_Eat(Notification n)
     {
         if (n.data is not string name || name.Length == 0 || !_eatenNames.Add(name)) return;
-        NotificationCenter.DefaultCenter().PostNotification(this, "charactorEat_Eat2", name);
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(charactorEat.charactorEat_Eat2), name);
         eaten++;
         if (eaten == Wraps) StartCoroutine(AfterMeal());
     }
