@@ -68,6 +68,8 @@ public static class StageKitchenScenes
 
         var manager = new GameObject("StageManager").AddComponent<TManager>();
         manager.clipWhip = SoundCatalog.Effect("whoosh");
+        // every stage's move, shown again while the child waits
+        new GameObject("StageHints").AddComponent<StageHints>();
 
         Hearts(k);
         HudTemplates.Place("UI_GameProgress");
@@ -167,6 +169,8 @@ public static class StageKitchenScenes
         button.SpriteButtonOff = ArtCatalog.ForWorldSize("stage_stop_button_off", 2.2f);
         button.ClipButton = SoundCatalog.Effect("ding");
 
+        // the tap circle on the button while the bar is in its good stretch
+        new GameObject("CookingHints").AddComponent<CookingHints>();
         Hearts(k);
         var bar = HudTemplates.Place("UI_FriedPercentage");
         var fried = bar.GetComponent<UI_FriedPercentage>()!;

@@ -26,6 +26,9 @@ public abstract class StepHints : Behaviour
     /// <summary>The current step's hint, or null while there is nothing to do (or nothing to point at yet).</summary>
     protected abstract StepHint? Current();
 
+    /// <summary>A step whose piece shows its own first hint as it comes up: this one waits until the child idles.</summary>
+    protected virtual bool ShowsItself(string step) => false;
+
     /// <summary>How long the child may stay idle on a step before its hint comes again.</summary>
     protected virtual float RepeatAfter(string step) => IdleSeconds;
 
@@ -37,13 +40,13 @@ public abstract class StepHints : Behaviour
         {
             if (_step != "") HideShown();
             _step = step;
-            shownStep = "";
+            shownStep = step != "" && ShowsItself(step) ? step : "";
             idle = 0f;
         }
         if (Input.GetMouseButton(0) || Input.GetMouseButtonDown(0))
         {
             // the finger is on its way: the hint makes room for it
-            if (Input.GetMouseButtonDown(0) && shownStep != "") HideShown();
+            if (Input.GetMouseButtonDown(0)) HideShown();
             idle = 0f;
             return;
         }
