@@ -8,11 +8,12 @@ internal static class IqRoomKit
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>The camera, the sound player and the playroom wall.</summary>
-    public static void Room()
+    public static Camera Room()
     {
-        SceneKit.MainCamera(Palette.Sky);
+        var camera = SceneKit.MainCamera(Palette.Sky);
         SceneKit.Sound();
         SceneKit.Picture("RoomWall", "iq_room_background", new Vector3(0, 0, 5), 10f, null, -100);
+        return camera;
     }
 
     public static Canvas Canvas(string name, int order = 0) => SceneKit.Canvas(name, null, order);

@@ -27,7 +27,7 @@ public class RoomRoadTests
             RoomPlay.WaitFor(w, RoomPlay.CurrentTestScene(), 0.2f);
             w.StepSeconds(3);
             if (level == 1) TestA61Tests.Solve(w, 1);
-            else w.Driver.TapOn("StandInSolve");
+            else TestA12Tests.Solve(w);
             w.StepSeconds(4);
             Assert.True(GameObject.Find("ClearNextButton") != null, "no clear panel");
             w.Driver.TapOn("ClearNextButton");
