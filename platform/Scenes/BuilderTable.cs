@@ -3,7 +3,10 @@ namespace Quorvane.Platform;
 /// <summary>
 /// Builders by exact name, the one table behind the scene and template registries. While a test
 /// world is open it keeps the first builder each replaced or removed name had, so the world can put
-/// the package's own back when it ends; names newly added stay.
+/// the package's own back when it ends; names newly added stay. A builder the package gives
+/// (<see cref="RegisterPackage"/>) is the name's own from then on: a test world open at that moment
+/// puts it back at its end, even over a builder an earlier test added under the same name while the
+/// package was not registered yet, so which test happens to run first never decides what a name builds.
 /// </summary>
 internal sealed class BuilderTable<T> where T : class
 {
@@ -23,6 +26,21 @@ internal sealed class BuilderTable<T> where T : class
                 else if (!_added.Contains(name)) _replaced.TryAdd(name, old);
             }
             _builders[name] = build;
+        }
+    }
+
+    /// <summary>The package's own builder for the name, whatever a test registered under it before.</summary>
+    public void RegisterPackage(string name, T build)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        lock (_builders)
+        {
+            _builders[name] = build;
+            if (_replaced is not null)
+            {
+                _replaced[name] = build;
+                _added?.Remove(name);
+            }
         }
     }
 

@@ -39,7 +39,7 @@ public static class BuilderScan
                         Log.Error($"[Scene(\"{s.Name}\")] on {type.Name}.{m.Name}: a scene builder is static void and takes nothing");
                         continue;
                     }
-                    SceneRegistry.Register(s.Name, (Action)Delegate.CreateDelegate(typeof(Action), m));
+                    SceneRegistry.RegisterPackage(s.Name, (Action)Delegate.CreateDelegate(typeof(Action), m));
                     count++;
                 }
                 foreach (var t in m.GetCustomAttributes<TemplateAttribute>())
@@ -49,7 +49,7 @@ public static class BuilderScan
                         Log.Error($"[Template(\"{t.Name}\")] on {type.Name}.{m.Name}: a template builder is static, takes nothing and returns its root GameObject");
                         continue;
                     }
-                    TemplateRegistry.Register(t.Name, (Func<GameObject>)Delegate.CreateDelegate(typeof(Func<GameObject>), m));
+                    TemplateRegistry.RegisterPackage(t.Name, (Func<GameObject>)Delegate.CreateDelegate(typeof(Func<GameObject>), m));
                     count++;
                 }
             }

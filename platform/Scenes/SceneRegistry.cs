@@ -8,6 +8,9 @@ public static class SceneRegistry
     /// <summary>Registers (or replaces) the builder of a scene.</summary>
     public static void Register(string name, Action build) => Builders.Register(name, build);
 
+    /// <summary>A builder of the package itself (see <see cref="BuilderScan"/>): the name's own, which a test world puts back.</summary>
+    internal static void RegisterPackage(string name, Action build) => Builders.RegisterPackage(name, build);
+
     /// <summary>Forgets a scene (a test that must stop at a scene's door; its world puts it back after).</summary>
     public static void Unregister(string name) => Builders.Unregister(name);
 

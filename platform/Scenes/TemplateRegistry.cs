@@ -10,6 +10,9 @@ public static class TemplateRegistry
 
     public static void Register(string name, Func<GameObject> build) => Builders.Register(name, build);
 
+    /// <summary>A builder of the package itself (see <see cref="BuilderScan"/>): the name's own, which a test world puts back.</summary>
+    internal static void RegisterPackage(string name, Func<GameObject> build) => Builders.RegisterPackage(name, build);
+
     public static bool Contains(string? name) => Builders.Contains(name);
 
     public static IReadOnlyList<string> Names => Builders.Names;

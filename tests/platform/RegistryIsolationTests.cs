@@ -52,4 +52,21 @@ public class RegistryIsolationTests
         Assert.True(SceneRegistry.Contains("Isolation.Door"));
         Assert.NotNull(Templates.Get("Isolation.Piece")!.transform.Find("PackagePiece"));
     }
+
+    [Fact]
+    public void ATemplateAnEarlierTestAddedGivesWayForGoodWhenThePackageRegistersItsOwnLater()
+    {
+        // an earlier test makes a bare "Isolation.Meal" of its own before the package is registered
+        using (new TestWorld()) TemplateRegistry.Register("Isolation.Meal", () => Food("StandIn"));
+        // a later test registers the package, which has a "Isolation.Meal" too
+        using (new TestWorld())
+        {
+            TemplateRegistry.RegisterPackage("Isolation.Meal", () => Food("PackageMeal"));
+            SceneRegistry.RegisterPackage("Isolation.Kitchen", () => new GameObject("PackageKitchen"));
+        }
+        using var w = new TestWorld();
+        Assert.NotNull(Templates.Get("Isolation.Meal")!.transform.Find("PackageMeal"));
+        w.Load("Isolation.Kitchen");
+        Assert.NotNull(GameObject.Find("PackageKitchen"));
+    }
 }
