@@ -1,4 +1,3 @@
-using Quorvane.Foundation.Messaging;
 using Quorvane.Kitchens.Chinese.Steps;
 
 namespace Quorvane.Kitchens.Chinese.Fill;
@@ -9,29 +8,12 @@ namespace Quorvane.Kitchens.Chinese.Fill;
 /// </summary>
 public class PutTogetherScoop : ScoopDrag
 {
-    public string FirstBowlName = "", SecondBowlName = "";
-    public GameObject? Ingrediant1OnScoop, Ingrediant2OnScoop;
-    public string interactPreName = "";
-    public AudioClip? clipBrush;
+    public string SecondBowlName = "";
+    public GameObject? Ingrediant2OnScoop;
 
     protected override int CurrentStageIndex => GameData.CurrentStageIndex;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        var hub = NotificationCenter.DefaultCenter();
-        hub.AddObserver(this, nameof(PutTogetherScoop_Enter));
-        hub.AddObserver(this, "FinishThisStage");
-        hub.AddObserver(this, nameof(PutTogetherScoop_CreateSecond));
-    }
-
-    public void PutTogetherScoop_Enter(Notification n)
-    {
-        whoDidITouch = n.data as string ?? "";
-        Fill();
-    }
-
-    public void Fill()
+    public override void Fill()
     {
         if (GameData.FillIndex == 1 && whoDidITouch == FirstBowlName)
         {
@@ -48,6 +30,4 @@ public class PutTogetherScoop : ScoopDrag
             GameData.FillIndex += 1;
         }
     }
-
-    public void PutTogetherScoop_CreateSecond() => CreateSecond(interactPreName);
 }

@@ -18,12 +18,37 @@ public abstract class ScoopDrag : Behaviour
     public Vector3 lastMousePosition;
     /// <summary>The stage this scoop came with.</summary>
     public int stage;
+    /// <summary>The bowl the first filling comes from, and what the scoop shows when it holds it.</summary>
+    public string FirstBowlName = "";
+    public GameObject? Ingrediant1OnScoop;
+    /// <summary>The wrapper's name stem: "…1" is the finished wrapper, "…2" the next one.</summary>
+    public string interactPreName = "";
+    public AudioClip? clipBrush;
 
     /// <summary>The press test: the name compared in lower case (the stage scoops) or as written.</summary>
     protected virtual bool LowerCaseTest => true;
     protected abstract int CurrentStageIndex { get; }
 
-    protected override void Awake() => stage = CurrentStageIndex;
+    protected override void Awake()
+    {
+        stage = CurrentStageIndex;
+        var hub = NotificationCenter.DefaultCenter();
+        hub.AddObserver(this, nameof(PutTogetherScoop_Enter));
+        hub.AddObserver(this, nameof(FinishThisStage));
+        hub.AddObserver(this, nameof(PutTogetherScoop_CreateSecond));
+    }
+
+    /// <summary>A bowl the scoop dipped into: the bowl's name is the data.</summary>
+    public void PutTogetherScoop_Enter(Notification n)
+    {
+        whoDidITouch = n.data as string ?? "";
+        Fill();
+    }
+
+    /// <summary>Fills the scoop from <see cref="whoDidITouch"/> when it is the bowl whose turn it is.</summary>
+    public abstract void Fill();
+
+    public void PutTogetherScoop_CreateSecond() => CreateSecond(interactPreName);
 
     protected override void Update()
     {
