@@ -303,6 +303,8 @@ public sealed class EventSystem : IEngineSystem
             c.A *= n.Alpha;
             if (!(c.A > 0f)) continue;
             if (n.Clipped && (n.Clip.Width <= 0 || n.Clip.Height <= 0)) continue;
+            // what a mask or scroll view hides wholly is not drawn at all: the clip would throw every pixel away
+            if (n.Clipped && !n.Frame.ViewBoundsOf(g.DrawArea(n.Frame.Local, n.Frame.Scale)).Overlaps(n.Clip)) continue;
             if (n.Clipped != clipOn || (n.Clipped && n.Clip != clip))
             {
                 if (clipOn) sink.PopClip();

@@ -71,6 +71,13 @@ public abstract class Graphic : Behaviour
     /// <summary>Draws the element. The context maps its own space (pivot at the origin) onto the view.</summary>
     protected internal virtual void OnDraw(GraphicDrawContext ctx) { }
 
+    /// <summary>
+    /// Where, in its own space, the element may put pixels when drawn into <paramref name="rect"/>:
+    /// its rectangle, unless it spills beyond it. A mask or scroll view skips an element whose
+    /// area lies wholly outside what it shows.
+    /// </summary>
+    internal virtual Rect DrawArea(Rect rect, float scale) => rect;
+
     /// <summary>Whether a point of the element's own space hits it; the rectangle by default.</summary>
     public virtual bool Raycast(Vector2 localPoint, Rect localRect) => localRect.Contains(localPoint);
 

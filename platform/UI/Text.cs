@@ -116,6 +116,16 @@ public class Text : Graphic
         return Layout(f.Local.Width, f.Local.Height, f.Scale).Lines;
     }
 
+    /// <summary>Lines may run past the rectangle (an unbroken word, a short box): the area holds them too, with a little to spare for the glyphs' overhang.</summary>
+    internal override Rect DrawArea(Rect rect, float scale)
+    {
+        if (string.IsNullOrEmpty(text)) return rect;
+        var b = Layout(rect.Width, rect.Height, scale);
+        float pad = 0.25f * b.Size;
+        float dx = Math.Max(0, b.Width - rect.Width) + pad, dy = Math.Max(0, b.Height - rect.Height) + pad;
+        return new Rect(rect.X - dx, rect.Y - dy, rect.Width + 2 * dx, rect.Height + 2 * dy);
+    }
+
     protected internal override void OnDraw(GraphicDrawContext ctx)
     {
         if (string.IsNullOrEmpty(text)) return;

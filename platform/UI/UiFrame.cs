@@ -32,20 +32,23 @@ internal readonly struct UiFrame
     }
 
     /// <summary>The axis-aligned box around the element in view pixels.</summary>
-    public Rect ViewBounds
+    public Rect ViewBounds => ViewBoundsOf(Local);
+
+    /// <summary>The axis-aligned box in view pixels around a rectangle of the element's own space.</summary>
+    public Rect ViewBoundsOf(Rect local)
     {
-        get
+        Span<Vector2> c = stackalloc Vector2[4];
+        c[0] = ToViewPoint(new Vector2(local.X, local.Y));
+        c[1] = ToViewPoint(new Vector2(local.X, local.YMax));
+        c[2] = ToViewPoint(new Vector2(local.XMax, local.YMax));
+        c[3] = ToViewPoint(new Vector2(local.XMax, local.Y));
+        float x0 = c[0].X, y0 = c[0].Y, x1 = x0, y1 = y0;
+        for (int i = 1; i < 4; i++)
         {
-            Span<Vector2> c = stackalloc Vector2[4];
-            Corners(c);
-            float x0 = c[0].X, y0 = c[0].Y, x1 = x0, y1 = y0;
-            for (int i = 1; i < 4; i++)
-            {
-                x0 = MathF.Min(x0, c[i].X); x1 = MathF.Max(x1, c[i].X);
-                y0 = MathF.Min(y0, c[i].Y); y1 = MathF.Max(y1, c[i].Y);
-            }
-            return Rect.MinMax(x0, y0, x1, y1);
+            x0 = MathF.Min(x0, c[i].X); x1 = MathF.Max(x1, c[i].X);
+            y0 = MathF.Min(y0, c[i].Y); y1 = MathF.Max(y1, c[i].Y);
         }
+        return Rect.MinMax(x0, y0, x1, y1);
     }
 
     /// <summary>View pixels per local unit (the square root of the area scale).</summary>
