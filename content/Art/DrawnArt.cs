@@ -131,6 +131,7 @@ internal static partial class DrawnArt
         IqRoomArt(more);
         IqTestsArt(more);
         IqExtraArt(more);
+        IqScaleArt(more);
         DodgeArt(more);
         BasketballArt(more);
         HarvestArt(more);
@@ -162,6 +163,7 @@ internal static partial class DrawnArt
     static partial void IqRoomArt(List<ArtRecipe> list);
     static partial void IqTestsArt(List<ArtRecipe> list);
     static partial void IqExtraArt(List<ArtRecipe> list);
+    static partial void IqScaleArt(List<ArtRecipe> list);
     static partial void DodgeArt(List<ArtRecipe> list);
     static partial void BasketballArt(List<ArtRecipe> list);
     static partial void HarvestArt(List<ArtRecipe> list);
