@@ -14,6 +14,7 @@ public class NineLevelsTests
             case 4: TestA42Tests.Solve(w); break;
             case 5: w.Driver.TapOn(Quorvane.Content.IqRoomTestA23Scene.Answer); break;
             case 7: TestA11Tests.Solve(w); break;
+            case 8: TestA21Tests.Solve(w); break;
             case 9: TestA33Tests.Solve(w); break;
             default: DisplayPlay.Solve(w); break;
         }
