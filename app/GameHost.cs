@@ -18,6 +18,13 @@ public static class GameHost
         RenderCheckScene.Register();
     }
 
+    /// <summary>Registers the scenes and reads the package's indexes; safe off the main thread, before <see cref="Run"/>.</summary>
+    public static void Prepare()
+    {
+        RegisterScenes();
+        ContentCatalog.Prepare();
+    }
+
     /// <summary>Runs the game; returns the process exit code.</summary>
     public static int Run(AppOptions o, IBackend backend)
     {

@@ -29,6 +29,9 @@ if (options.Headless)
     return GameHost.Run(options, nullBackend);
 }
 
+// the package's scenes and picture index are read while the window opens
+var preparing = Task.Run(GameHost.Prepare);
+
 // raylib ends the process when it finds no display, so look first
 if (!RaylibBackend.CanOpenWindow(out var why))
 {
@@ -42,4 +45,8 @@ catch (InvalidOperationException ex)
     Console.Error.WriteLine($"No window can be opened: {ex.Message}. Run with --headless to play without one.");
     return 1;
 }
-using (backend) return GameHost.Run(options, backend);
+using (backend)
+{
+    preparing.GetAwaiter().GetResult();
+    return GameHost.Run(options, backend);
+}

@@ -33,6 +33,9 @@ public static class ContentCatalog
         }
     }
 
+    /// <summary>Reads what the first scene will look up (the picture index), so that it is there when asked for.</summary>
+    public static void Prepare() => ArtCatalog.WarmUp();
+
     /// <summary>The rounded display font and the CJK font; a missing file leaves the backend's own font, with a warning.</summary>
     static void RegisterFonts()
     {

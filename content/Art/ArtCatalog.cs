@@ -154,6 +154,19 @@ public static class ArtCatalog
         });
     }
 
+    /// <summary>
+    /// Gets the catalog ready off the main thread: reads the emoji index, builds the tables of
+    /// names, and opens the PNG reader once on a picture of one pixel. Paints nothing.
+    /// </summary>
+    public static void WarmUp()
+    {
+        lock (Gate) ResolveLocked("pizza");
+        using var bitmap = new SKBitmap(1, 1);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var codec = png is null ? null : SKCodec.Create(png);
+        _ = codec?.Info;
+    }
+
     /// <summary>Drops the pictures kept in memory (the disk cache stays): the next asks read the PNG files.</summary>
     internal static void ForgetMemory()
     {
@@ -208,29 +221,46 @@ public static class ArtCatalog
         return s;
     }
 
+    /// <summary>
+    /// A picture's texture. One with a cached file is read from it when first drawn; one without is
+    /// painted now. Either lets its pixels go once uploaded and reads them again from the file.
+    /// </summary>
     static Texture2D TextureOf(ArtRecipe recipe, int w, int h)
     {
         if (Textures.TryGetValue((recipe.Id, w, h), out var tex)) return tex;
         var file = CacheFile(recipe, w, h);
-        var pixels = file is null ? null : ReadPng(file, w, h);
-        if (pixels is not null) _fromDisk++;
-        else
+        byte[]? painted = null;
+        if (file is null || !File.Exists(file))
         {
-            pixels = Paint(recipe, w, h, file);
-            _painted++;
+            painted = Paint(recipe, w, h, file);
+            Interlocked.Increment(ref _painted);
         }
-        tex = new Texture2D(w, h, pixels, recipe.Id);
+        tex = new Texture2D(w, h, () => PixelsOf(recipe, w, h, file), recipe.Id, painted);
         Textures[(recipe.Id, w, h)] = tex;
         return tex;
     }
+
+    /// <summary>A picture's pixels from its cached file, painted again when the file is missing or damaged.</summary>
+    static byte[] PixelsOf(ArtRecipe recipe, int w, int h, string? file)
+    {
+        var pixels = file is null ? null : ReadPng(file, w, h);
+        if (pixels is not null)
+        {
+            Interlocked.Increment(ref _fromDisk);
+            return pixels;
+        }
+        Interlocked.Increment(ref _painted);
+        // the file is written again only into the running game's cache (not a finished test's)
+        var folder = CacheFolder;
+        return Paint(recipe, w, h, folder is not null && file?.StartsWith(folder, StringComparison.Ordinal) == true ? file : null);
+    }
+
+    static string? _paintedFolderReady;
 
     /// <summary>
     /// Drawn and composed pictures are painted by this build's code, so their cached files are kept
     /// per build: a changed drawing never shows its old picture. Emoji files depend on the emoji set only.
     /// </summary>
-    static readonly string BuildStamp = typeof(ArtCatalog).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
-    static string? _paintedFolderReady;
-
     static string? CacheFile(ArtRecipe recipe, int w, int h)
     {
         var folder = CacheFolder;
@@ -238,7 +268,7 @@ public static class ArtCatalog
         string id = recipe.Id;
         if (recipe.Kind != ArtKind.Emoji)
         {
-            var own = Path.Combine(folder, "painted-" + BuildStamp);
+            var own = Path.Combine(folder, "painted-" + BuildStamp.Value);
             if (_paintedFolderReady != own)
             {
                 _paintedFolderReady = own;
@@ -331,24 +361,36 @@ public static class ArtCatalog
         }
     }
 
-    /// <summary>A cached picture's pixels, or null when the file is missing, of another size, or unreadable.</summary>
+    /// <summary>A cached picture's pixels, or null when the file is missing, or damaged (logged).</summary>
     static byte[]? ReadPng(string file, int w, int h)
     {
         if (!File.Exists(file)) return null;
+        string why;
         try
         {
             using var codec = SKCodec.Create(file);
-            if (codec is null || codec.Info.Width != w || codec.Info.Height != h) return null;
-            var bytes = new byte[w * h * 4];
-            var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
-            try { return codec.GetPixels(info, pin.AddrOfPinnedObject()) == SKCodecResult.Success ? bytes : null; }
-            finally { pin.Free(); }
+            if (codec is null) why = "not a picture";
+            else if (codec.Info.Width != w || codec.Info.Height != h) why = $"{codec.Info.Width}x{codec.Info.Height} instead of {w}x{h}";
+            else
+            {
+                var bytes = new byte[w * h * 4];
+                var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+                var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+                try
+                {
+                    var result = codec.GetPixels(info, pin.AddrOfPinnedObject());
+                    if (result == SKCodecResult.Success) return bytes;
+                    why = result.ToString();
+                }
+                finally { pin.Free(); }
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return null;
+            why = ex.Message;
         }
+        Log.Warning($"the cached picture {file} cannot be read ({why}): it is painted again");
+        return null;
     }
 
     static Sprite StandIn(string name)

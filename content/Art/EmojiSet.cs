@@ -5,13 +5,16 @@ namespace Quorvane.Content.Art;
 
 /// <summary>
 /// The flat emoji set as the package ships it: one JSON file of SVG bodies on a 32x32 view box,
-/// read on first use. Each icon is turned into a Skia picture once and drawn at any size.
+/// read on first use. The file's bytes are kept and an icon's SVG text is read from them when it is
+/// first drawn (the whole set as strings would take twice the file's size). Each icon is turned into
+/// a Skia picture once and drawn at any size.
 /// </summary>
 internal sealed class EmojiSet
 {
     public const string PackagePath = "art/fluent-emoji-flat.json";
 
-    readonly Dictionary<string, (string Body, float W, float H)> _icons = new(StringComparer.Ordinal);
+    readonly byte[] _json = Array.Empty<byte>();
+    readonly Dictionary<string, (Range Body, float W, float H)> _icons = new(StringComparer.Ordinal);
     readonly Dictionary<string, (string Parent, bool HFlip, bool VFlip)> _aliases = new(StringComparer.Ordinal);
     readonly Dictionary<string, Svg.Skia.SKSvg?> _pictures = new(StringComparer.Ordinal);
 
@@ -23,32 +26,103 @@ internal sealed class EmojiSet
         if (json is null) return;
         try
         {
-            using var doc = JsonDocument.Parse(json);
-            var root = doc.RootElement;
-            float dw = root.TryGetProperty("width", out var w) ? w.GetSingle() : 16, dh = root.TryGetProperty("height", out var h) ? h.GetSingle() : 16;
-            foreach (var p in root.GetProperty("icons").EnumerateObject())
+            var r = new Utf8JsonReader(json);
+            Expect(ref r, JsonTokenType.StartObject);
+            float dw = 16, dh = 16;
+            var icons = new List<(string Name, Range Body, float? W, float? H)>();
+            while (Next(ref r) == JsonTokenType.PropertyName)
             {
-                var body = p.Value.GetProperty("body").GetString() ?? "";
-                float iw = p.Value.TryGetProperty("width", out var x) ? x.GetSingle() : dw;
-                float ih = p.Value.TryGetProperty("height", out var y) ? y.GetSingle() : dh;
-                _icons[p.Name] = (body, iw, ih);
-            }
-            if (root.TryGetProperty("aliases", out var aliases))
-                foreach (var p in aliases.EnumerateObject())
+                var property = r.GetString();
+                r.Read();
+                switch (property)
                 {
-                    var parent = p.Value.GetProperty("parent").GetString() ?? "";
-                    bool hf = p.Value.TryGetProperty("hFlip", out var hv) && hv.GetBoolean();
-                    bool vf = p.Value.TryGetProperty("vFlip", out var vv) && vv.GetBoolean();
-                    _aliases[p.Name] = (parent, hf, vf);
+                    case "width": dw = r.GetSingle(); break;
+                    case "height": dh = r.GetSingle(); break;
+                    case "icons": ReadIcons(ref r, icons); break;
+                    case "aliases": ReadAliases(ref r); break;
+                    default: r.Skip(); break;
                 }
+            }
+            foreach (var (name, body, w, h) in icons) _icons[name] = (body, w ?? dw, h ?? dh);
+            _json = json;
             Available = _icons.Count > 0;
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException)
         {
             Log.Error($"the emoji set {PackagePath} cannot be read: {ex.Message}");
             _icons.Clear();
             _aliases.Clear();
         }
+    }
+
+    static JsonTokenType Next(ref Utf8JsonReader r) => r.Read() ? r.TokenType : throw new JsonException("the file ends too soon");
+
+    static void Expect(ref Utf8JsonReader r, JsonTokenType type)
+    {
+        if (Next(ref r) != type) throw new JsonException($"{type} expected at byte {r.TokenStartIndex}");
+    }
+
+    /// <summary>Each icon's size and where its SVG text lies in the file (the string token, quotes included).</summary>
+    static void ReadIcons(ref Utf8JsonReader r, List<(string, Range, float?, float?)> into)
+    {
+        if (r.TokenType != JsonTokenType.StartObject) throw new JsonException("\"icons\" is not an object");
+        while (Next(ref r) == JsonTokenType.PropertyName)
+        {
+            var name = r.GetString()!;
+            Expect(ref r, JsonTokenType.StartObject);
+            Range? body = null;
+            float? w = null, h = null;
+            while (Next(ref r) == JsonTokenType.PropertyName)
+            {
+                var property = r.GetString();
+                r.Read();
+                switch (property)
+                {
+                    case "body" when r.TokenType == JsonTokenType.String:
+                        int start = (int)r.TokenStartIndex;
+                        body = new Range(start, (int)r.BytesConsumed);
+                        break;
+                    case "width": w = r.GetSingle(); break;
+                    case "height": h = r.GetSingle(); break;
+                    default: r.Skip(); break;
+                }
+            }
+            if (body is null) throw new JsonException($"the icon {name} has no SVG body");
+            into.Add((name, body.Value, w, h));
+        }
+    }
+
+    void ReadAliases(ref Utf8JsonReader r)
+    {
+        if (r.TokenType != JsonTokenType.StartObject) throw new JsonException("\"aliases\" is not an object");
+        while (Next(ref r) == JsonTokenType.PropertyName)
+        {
+            var name = r.GetString()!;
+            Expect(ref r, JsonTokenType.StartObject);
+            string parent = "";
+            bool hf = false, vf = false;
+            while (Next(ref r) == JsonTokenType.PropertyName)
+            {
+                var property = r.GetString();
+                r.Read();
+                switch (property)
+                {
+                    case "parent": parent = r.GetString() ?? ""; break;
+                    case "hFlip": hf = r.GetBoolean(); break;
+                    case "vFlip": vf = r.GetBoolean(); break;
+                    default: r.Skip(); break;
+                }
+            }
+            _aliases[name] = (parent, hf, vf);
+        }
+    }
+
+    /// <summary>An icon's SVG text, read from the kept file.</summary>
+    string BodyOf(Range body)
+    {
+        var r = new Utf8JsonReader(_json.AsSpan(body));
+        r.Read();
+        return r.GetString() ?? "";
     }
 
     static EmojiSet? _shared;
@@ -104,7 +178,7 @@ internal sealed class EmojiSet
         return true;
     }
 
-    Svg.Skia.SKSvg? Picture(string icon, (string Body, float W, float H) info)
+    Svg.Skia.SKSvg? Picture(string icon, (Range Body, float W, float H) info)
     {
         lock (_pictures)
         {
@@ -113,7 +187,7 @@ internal sealed class EmojiSet
             {
                 var ci = System.Globalization.CultureInfo.InvariantCulture;
                 string w = info.W.ToString(ci), h = info.H.ToString(ci);
-                var text = $"<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\" viewBox=\"0 0 {w} {h}\" width=\"{w}\" height=\"{h}\">{info.Body}</svg>";
+                var text = $"<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\" viewBox=\"0 0 {w} {h}\" width=\"{w}\" height=\"{h}\">{BodyOf(info.Body)}</svg>";
                 svg = Svg.Skia.SKSvg.CreateFromSvg(text);
             }
             catch (Exception ex)

@@ -3,8 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Quorvane.Content.Sound;
 
 /// <summary>
-/// The game's sounds by name: short clips synthesised on first use (16-bit mono, 44.1 kHz) and
-/// kept for the rest of the run. Every name gives a clip: one with a recipe gets its own sound,
+/// The game's sounds by name: short clips synthesised on first use (16-bit mono, 44.1 kHz) off
+/// the main thread, kept for the rest of the run and cached in the data folder for the next. Every name gives a clip: one with a recipe gets its own sound,
 /// any other the fallback of its folder (music: the cheerful loop; voices: a babble of its own;
 /// effects: a soft pop). A clip bears the name it was asked by.
 /// Scenes set their clip fields from here (<see cref="Effect"/>, <see cref="Voice"/>,
@@ -16,7 +16,7 @@ public static class SoundCatalog
 
     static readonly object Gate = new();
     static readonly Dictionary<(SoundFolder, string), AudioClip> Clips = new();
-    static readonly Dictionary<string, short[]> Rendered = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Task<short[]>> Rendered = new(StringComparer.Ordinal);
     static readonly ConditionalWeakTable<AudioClip, StrongBox<SoundRequest>> Origins = new();
     static readonly List<SoundRequest> AskedList = new();
     static readonly HashSet<(SoundFolder, string)> AskedSet = new();
@@ -40,7 +40,7 @@ public static class SoundCatalog
             if (AskedSet.Add((folder, name))) AskedList.Add(request);
             if (Clips.TryGetValue((folder, name), out var clip)) return clip;
 
-            short[] pcm;
+            (Task<short[]> Making, int Frames) pcm;
             if (recipe is not null) pcm = Render(recipe.Key, () => recipe.Render(), recipe.Seconds);
             else if (folder == SoundFolder.BGM) pcm = Render(SoundRecipes.MusicFallback, () => SoundRecipes.ByKey[SoundRecipes.MusicFallback].Render(), SoundRecipes.ByKey[SoundRecipes.MusicFallback].Seconds);
             else if (folder == SoundFolder.Voice)
@@ -50,7 +50,7 @@ public static class SoundCatalog
             }
             else pcm = Render(SoundRecipes.EffectFallback, () => SoundRecipes.ByKey[SoundRecipes.EffectFallback].Render(), SoundRecipes.ByKey[SoundRecipes.EffectFallback].Seconds);
 
-            clip = new AudioClip(name, pcm, SampleRate, 1);
+            clip = new AudioClip(name, pcm.Frames, pcm.Making, SampleRate, 1);
             Clips[(folder, name)] = clip;
             Origins.AddOrUpdate(clip, new StrongBox<SoundRequest>(request));
             return clip;
@@ -68,22 +68,72 @@ public static class SoundCatalog
         return VoiceBlip.Contour.Chatty;
     }
 
-    static short[] Render(string key, Func<float[]> render, double seconds)
+    /// <summary>
+    /// The samples of a sound, made once per run: read from the data folder's cache, or synthesised
+    /// (and then cached), off the main thread. Its length is the one its recipe declares.
+    /// </summary>
+    static (Task<short[]> Making, int Frames) Render(string key, Func<float[]> render, double seconds)
     {
-        if (Rendered.TryGetValue(key, out var pcm)) return pcm;
-        float[] buf;
-        try { buf = render(); }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, $"making the sound \"{key}\"");
-            buf = new float[(int)Math.Round(seconds * SampleRate)];
-        }
         int expected = (int)Math.Round(seconds * SampleRate);
-        if (buf.Length != expected)
-            Log.Warning($"sound \"{key}\": made {buf.Length} samples, its recipe says {expected}");
-        pcm = Synth.ToPcm(buf, Peak);
-        Rendered[key] = pcm;
-        return pcm;
+        if (Rendered.TryGetValue(key, out var known)) return (known, expected);
+        var cache = CacheFolder is { } folder ? new SoundCache(folder) : null;
+        var dataFolder = Engine.CurrentOrNull?.DataPath;
+        string stamp = CacheStamp;
+        var making = Task.Run(() =>
+        {
+            var kept = cache?.Read(key, stamp);
+            if (kept is not null && kept.Length == expected)
+            {
+                Interlocked.Increment(ref _fromDisk);
+                return kept;
+            }
+            float[] buf;
+            try { buf = render(); }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"making the sound \"{key}\"");
+                buf = new float[expected];
+            }
+            if (buf.Length != expected)
+            {
+                Log.Warning($"sound \"{key}\": made {buf.Length} samples, its recipe says {expected}");
+                Array.Resize(ref buf, expected);
+            }
+            var pcm = Synth.ToPcm(buf, Peak);
+            Interlocked.Increment(ref _made);
+            // a data folder removed meanwhile (a finished test's) is not made again
+            if (cache is not null && dataFolder is not null && Directory.Exists(dataFolder)) cache.Write(key, stamp, pcm);
+            return pcm;
+        });
+        Rendered[key] = making;
+        return (making, expected);
+    }
+
+    /// <summary>Stands for the code that made the sounds: a sound cached under another stamp is made again.</summary>
+    internal static string CacheStamp { get; set; } = BuildStamp.Value;
+
+    /// <summary>The folder of cached sounds for the running engine (null without one).</summary>
+    public static string? CacheFolder
+    {
+        get
+        {
+            var e = Engine.CurrentOrNull;
+            return e is null ? null : Path.Combine(e.DataPath, "cache", $"sound-v{SoundCache.FormatVersion}");
+        }
+    }
+
+    /// <summary>Sounds synthesised and sounds read from the disk cache in this run.</summary>
+    public static (int Made, int FromDisk) Counts => (Volatile.Read(ref _made), Volatile.Read(ref _fromDisk));
+    static int _made, _fromDisk;
+
+    /// <summary>Drops the sounds kept in memory (the disk cache stays): the next asks read the cached files.</summary>
+    internal static void ForgetMemory()
+    {
+        lock (Gate)
+        {
+            Clips.Clear();
+            Rendered.Clear();
+        }
     }
 
     /// <summary>

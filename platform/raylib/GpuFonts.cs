@@ -14,7 +14,7 @@ namespace Quorvane.Platform.Raylib;
 /// </summary>
 internal sealed class GpuFonts : IDisposable
 {
-    /// <summary>Pixel size the glyphs are rasterised at; drawn sizes scale from it (with mipmaps).</summary>
+    /// <summary>Pixel size the glyphs are rasterised at; drawn sizes scale from it.</summary>
     public const int LatinSize = 96;
     public const int CjkSize = 64;
     /// <summary>With this many glyphs or more a CJK atlas is rasterised smaller to stay within 4096².</summary>
@@ -98,8 +98,8 @@ internal sealed class GpuFonts : IDisposable
             if (_warned.Add(path)) Log.Warning($"The font {font.name} ({path}) did not load; the built-in font stands in");
             return null;
         }
-        Rl.GenTextureMipmaps(ref f.Texture);
-        Rl.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+        // no mipmaps: building them costs more than the atlas itself, and texts are drawn near its size
+        Rl.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         Rl.SetTextureWrap(f.Texture, TextureWrap.Clamp);
         LastLoadMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         Loads++;

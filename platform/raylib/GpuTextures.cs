@@ -6,7 +6,8 @@ namespace Quorvane.Platform.Raylib;
 
 /// <summary>
 /// The GPU copies of the game's textures. A texture is uploaded the first time it is drawn and
-/// again when its version changes (same size: updated in place). A copy whose texture has been
+/// again when its version changes (same size: updated in place); then the texture may let its own
+/// pixels go (it reads them again if it is ever uploaded anew). A copy whose texture has been
 /// collected is unloaded on the main thread at the start of a later frame.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
@@ -62,6 +63,7 @@ internal sealed class GpuTextures : IDisposable
             }
         }
         t.BackendVersion = t.Version;
+        t.Uploaded();
         Uploads++;
         return h.Texture;
     }

@@ -5,7 +5,8 @@ namespace Quorvane.Platform.Raylib;
 
 /// <summary>
 /// Plays clips on raylib sounds. A clip becomes a sound the first time it is played (from a WAV
-/// built of its samples); voices of the same clip at once play on aliases of it. Looping voices
+/// built of its samples); voices of the same clip at once play on aliases of it. A clip whose
+/// samples are still being made starts at the first update after they are there. Looping voices
 /// are started again when they end. Without a sound device (under a virtual screen, say) every
 /// call is accepted and does nothing; the game keeps its own time for clips either way.
 /// </summary>
@@ -48,15 +49,33 @@ public sealed class RaylibAudio : IAudioSink, IDisposable
 
     public bool HasDevice { get; }
 
-    /// <summary>Voices sounding or paused.</summary>
-    public int ActiveVoices => _voices.Count;
+    /// <summary>Voices sounding or paused (those waiting for their clip included).</summary>
+    public int ActiveVoices => _voices.Count + _waiting.Count;
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         int id = ++_next;
         if (!HasDevice || _disposed || clip is null) return id;
+        // a clip still being made starts as soon as it is there, without holding up the frame
+        if (!clip.IsReady) _waiting[id] = new Waiting { Clip = clip, Volume = volume, Pitch = pitch, Loop = loop };
+        else Start(id, clip, volume, pitch, loop);
+        return id;
+    }
+
+    sealed class Waiting
+    {
+        public required AudioClip Clip;
+        public float Volume, Pitch;
+        public bool Loop, Paused;
+    }
+
+    readonly Dictionary<int, Waiting> _waiting = new();
+    readonly List<int> _ready = new();
+
+    void Start(int id, AudioClip clip, float volume, float pitch, bool loop)
+    {
         var cs = SoundsOf(clip);
-        if (!cs.Valid) return id;
+        if (!cs.Valid) return;
         int instance = FreeInstance(cs);
         // a voice that ended on this instance since the last update is over now
         _finished.Clear();
@@ -68,17 +87,18 @@ public sealed class RaylibAudio : IAudioSink, IDisposable
         Rl.SetSoundPitch(s, pitch > 0 && float.IsFinite(pitch) ? pitch : 1f);
         Rl.PlaySound(s);
         _voices[id] = new Voice { Clip = cs, Instance = instance, Loop = loop, Started = ++_plays };
-        return id;
     }
 
     public void Stop(int voice)
     {
+        if (_waiting.Remove(voice)) return;
         if (!_voices.Remove(voice, out var v)) return;
         Rl.StopSound(v.Clip.Instances[v.Instance]);
     }
 
     public void Pause(int voice)
     {
+        if (_waiting.TryGetValue(voice, out var w)) { w.Paused = true; return; }
         if (!_voices.TryGetValue(voice, out var v) || v.Paused) return;
         v.Paused = true;
         Rl.PauseSound(v.Clip.Instances[v.Instance]);
@@ -86,6 +106,7 @@ public sealed class RaylibAudio : IAudioSink, IDisposable
 
     public void Resume(int voice)
     {
+        if (_waiting.TryGetValue(voice, out var w)) { w.Paused = false; return; }
         if (!_voices.TryGetValue(voice, out var v) || !v.Paused) return;
         v.Paused = false;
         Rl.ResumeSound(v.Clip.Instances[v.Instance]);
@@ -93,13 +114,16 @@ public sealed class RaylibAudio : IAudioSink, IDisposable
 
     public void SetVolume(int voice, float volume)
     {
+        if (_waiting.TryGetValue(voice, out var w)) w.Volume = volume;
         if (_voices.TryGetValue(voice, out var v)) Rl.SetSoundVolume(v.Clip.Instances[v.Instance], Math.Clamp(volume, 0f, 1f));
     }
 
     /// <summary>Once a frame: restarts looping voices that ran out and forgets finished ones.</summary>
     public void Update()
     {
-        if (!HasDevice || _voices.Count == 0) return;
+        if (!HasDevice) return;
+        if (_waiting.Count > 0) StartReady();
+        if (_voices.Count == 0) return;
         _finished.Clear();
         foreach (var (id, v) in _voices)
         {
@@ -110,6 +134,19 @@ public sealed class RaylibAudio : IAudioSink, IDisposable
             else _finished.Add(id);
         }
         foreach (var id in _finished) _voices.Remove(id);
+    }
+
+    void StartReady()
+    {
+        _ready.Clear();
+        foreach (var (id, w) in _waiting)
+            if (w.Clip.IsReady && !w.Paused) _ready.Add(id);
+        foreach (var id in _ready)
+        {
+            var w = _waiting[id];
+            _waiting.Remove(id);
+            Start(id, w.Clip, w.Volume, w.Pitch, w.Loop);
+        }
     }
 
     ClipSounds SoundsOf(AudioClip clip)
@@ -177,6 +214,7 @@ public sealed class RaylibAudio : IAudioSink, IDisposable
         if (!HasDevice) return;
         foreach (var v in _voices.Values) Rl.StopSound(v.Clip.Instances[v.Instance]);
         _voices.Clear();
+        _waiting.Clear();
         foreach (var cs in _clips)
         {
             for (int i = cs.Instances.Count - 1; i >= 1; i--) Rl.UnloadSoundAlias(cs.Instances[i]);

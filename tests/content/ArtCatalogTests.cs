@@ -248,6 +248,44 @@ public class ArtCatalogTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUploadedPictureLetsItsPixelsGoAndReadsThemBackFromTheCache(bool damagedMeanwhile)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "quorvane-art-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            ArtCatalog.ForgetMemory();
+            using var w = new TestWorld(dataPath: data);
+            var tex = ArtCatalog.Get("bell_pepper", 136).texture;
+            var first = (byte[])tex.Pixels.Clone();
+            ArtCatalog.FlushCache();
+            if (damagedMeanwhile)
+                foreach (var f in Directory.GetFiles(ArtCatalog.CacheFolder!, "*bell*.png")) File.WriteAllBytes(f, new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3 });
+
+            tex.Uploaded(); // what the backend says once the picture is on the graphics card
+            Assert.False(tex.HasPixelsInMemory);
+
+            var before = ArtCatalog.Counts;
+            var again = tex.Pixels; // wanted again, as when the window's copy is made anew
+            var after = ArtCatalog.Counts;
+            Assert.Equal(damagedMeanwhile ? (0, 1) : (1, 0), (after.FromDisk - before.FromDisk, after.Painted - before.Painted));
+            Assert.Equal(damagedMeanwhile, w.Logged("the cached picture"));
+            Assert.Equal((136, 136), (tex.width, tex.height));
+            Assert.Equal(first.Length, again.Length);
+            int worst = 0;
+            for (int i = 0; i < first.Length; i++) worst = Math.Max(worst, Math.Abs(first[i] - again[i]));
+            Assert.True(worst <= 2, $"the picture read again differs by {worst}");
+        }
+        finally
+        {
+            ArtCatalog.FlushCache();
+            ArtCatalog.ForgetMemory();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
     [Fact]
     public void EveryNameInTheBooksTablesHasItsPicture()
     {
