@@ -19,7 +19,7 @@ if (options.ListScenes)
     foreach (var name in SceneRegistry.Names.OrderBy(n => n, StringComparer.Ordinal)) Console.WriteLine(name);
     return 0;
 }
-if (options.BenchRender) return RenderBench.Run();
+if (options.BenchRender) return RenderBench.Run(options.Scene);
 
 if (options.Headless)
 {

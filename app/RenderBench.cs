@@ -24,7 +24,7 @@ public static class RenderBench
 
     readonly record struct Placement(float X, float Y, float Angle, float Spin, int Texture);
 
-    public static int Run()
+    public static int Run(string? onlyScene = null)
     {
         if (!RaylibBackend.CanOpenWindow(out var why))
         {
@@ -57,6 +57,8 @@ public static class RenderBench
                 Console.WriteLine($"first frame of a fresh game: {first:F0} ms after start (target under {FirstFrameBudgetMs:F0} ms) {(first < FirstFrameBudgetMs ? "PASS" : "OVER")}");
             else
                 Console.WriteLine("first frame of a fresh game: not measured (the game did not report it)");
+
+            EveryScene(backend, data, onlyScene);
         }
         catch (Exception ex)
         {
@@ -67,6 +69,15 @@ public static class RenderBench
             try { Directory.Delete(data, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         return 0;
+    }
+
+    /// <summary>Every registered scene (or only the one asked for with --scene) in the same window.</summary>
+    static void EveryScene(RaylibBackend backend, string data, string? only)
+    {
+        bool console = Log.ToConsole;
+        Log.ToConsole = false;
+        try { SceneBench.Run(backend, data, only); }
+        finally { Log.ToConsole = console; }
     }
 
     static Texture2D MakeTexture(int i)
