@@ -24,8 +24,7 @@ internal abstract class SteppedComponents<TSelf, T> : IEngineSystem
     {
         var last = _last;
         if (last is not null && ReferenceEquals(last._engine, e)) return last;
-        foreach (var s in e.Systems)
-            if (s is TSelf found) return _last = found;
+        if (e.SystemOf<TSelf>() is { } found) return _last = found;
         throw new InvalidOperationException($"This engine has no {typeof(TSelf).Name}.");
     }
 

@@ -19,6 +19,15 @@ public sealed class Transform : Component, IEnumerable<Transform>
     Matrix4x4 _world = Matrix4x4.Identity;
     bool _worldDirty = true;
 
+    /// <summary>The UI build that last walked this transform (see <see cref="UiChanges"/>).</summary>
+    internal int uiStamp;
+
+    /// <summary>A pose change of a transform the UI was built from: the UI must be built again.</summary>
+    void PoseChanged()
+    {
+        if (uiStamp == UiChanges.Stamp) UiChanges.Mark();
+    }
+
     internal void Attach(GameObject go) { _go = go; world = go.world; }
 
     // ---- local pose ----
@@ -26,7 +35,12 @@ public sealed class Transform : Component, IEnumerable<Transform>
     public Vector3 localPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            if (value != _localPosition) PoseChanged();
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Local Euler angles, each in [0, 360).</summary>
@@ -35,7 +49,9 @@ public sealed class Transform : Component, IEnumerable<Transform>
         get => _localEuler;
         set
         {
-            _localEuler = Quat.Normalize(value);
+            var e = Quat.Normalize(value);
+            if (e != _localEuler) PoseChanged();
+            _localEuler = e;
             _localRotation = Quat.Euler(_localEuler);
             MarkDirty();
         }
@@ -46,7 +62,9 @@ public sealed class Transform : Component, IEnumerable<Transform>
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var r = Quaternion.Normalize(value);
+            if (r != _localRotation) PoseChanged();
+            _localRotation = r;
             _localEuler = Quat.ToEuler(_localRotation);
             MarkDirty();
         }
@@ -55,7 +73,12 @@ public sealed class Transform : Component, IEnumerable<Transform>
     public Vector3 localScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            if (value != _localScale) PoseChanged();
+            _localScale = value;
+            MarkDirty();
+        }
     }
 
     bool PureZ => _localEuler.X == 0f && _localEuler.Y == 0f;
@@ -170,7 +193,12 @@ public sealed class Transform : Component, IEnumerable<Transform>
     public void Rotate(float x, float y, float z, Space relativeTo = Space.Self) => Rotate(new Vector3(x, y, z), relativeTo);
 
     /// <summary>Sets local position and rotation in one go.</summary>
-    public void SetLocalPositionAndRotation(Vector3 p, Quaternion r) { _localPosition = p; localRotation = r; }
+    public void SetLocalPositionAndRotation(Vector3 p, Quaternion r)
+    {
+        if (p != _localPosition) PoseChanged();
+        _localPosition = p;
+        localRotation = r;
+    }
 
     public void SetPositionAndRotation(Vector3 p, Quaternion r) { position = p; rotation = r; }
 
@@ -310,6 +338,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
         _localEuler = src._localEuler;
         _localRotation = src._localRotation;
         _localScale = src._localScale;
+        PoseChanged();
         MarkDirty();
     }
 }

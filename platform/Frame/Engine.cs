@@ -45,6 +45,14 @@ public sealed class Engine : IDisposable
     public string DataPath { get; }
     public IBackend Backend { get; }
     public IReadOnlyList<IEngineSystem> Systems => _systems;
+
+    /// <summary>The first of the engine's services of that kind, or null (a walk of the list, with no garbage).</summary>
+    public T? SystemOf<T>() where T : class
+    {
+        for (int i = 0; i < _systems.Count; i++)
+            if (_systems[i] is T found) return found;
+        return null;
+    }
     public bool QuitRequested { get; private set; }
 
     readonly string? _folderProblem;
@@ -124,7 +132,11 @@ public sealed class Engine : IDisposable
         // 4
         RunFixedSteps();
         // 5
-        foreach (var s in _systems) Guard(() => s.Pointer(), "pointer");
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            try { _systems[i].Pointer(); }
+            catch (Exception ex) { Log.Exception(ex, "pointer"); }
+        }
         // 6
         Hierarchy.EnsureFlat();
         var upd = Hierarchy.flatUpdate;
@@ -139,7 +151,11 @@ public sealed class Engine : IDisposable
         Routines.ResumeFrame();
         Invokes.Run();
         // 8
-        foreach (var s in _systems) Guard(() => s.Animate(Time.delta, Time.unscaledDelta), "animation");
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            try { _systems[i].Animate(Time.delta, Time.unscaledDelta); }
+            catch (Exception ex) { Log.Exception(ex, "animation"); }
+        }
         // 9
         Hierarchy.EnsureFlat();
         var late = Hierarchy.flatLate;
@@ -153,8 +169,13 @@ public sealed class Engine : IDisposable
         // 10
         Lifecycle.ProcessDestroys();
         // 11
-        foreach (var s in _systems) Guard(() => s.Draw(), "drawing");
-        Guard(() => Backend.Present(this), "presenting");
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            try { _systems[i].Draw(); }
+            catch (Exception ex) { Log.Exception(ex, "drawing"); }
+        }
+        try { Backend.Present(this); }
+        catch (Exception ex) { Log.Exception(ex, "presenting"); }
         // 12
         Routines.ResumeEndOfFrame();
 
@@ -183,7 +204,11 @@ public sealed class Engine : IDisposable
                     try { b.DoFixedUpdate(); }
                     catch (Exception ex) { Log.Exception(ex, $"{b.GetType().Name}.FixedUpdate on '{b.name}'"); }
                 }
-                foreach (var s in _systems) Guard(() => s.FixedStep(fd), "physics");
+                for (int i = 0; i < _systems.Count; i++)
+                {
+                    try { _systems[i].FixedStep(fd); }
+                    catch (Exception ex) { Log.Exception(ex, "physics"); }
+                }
                 Routines.ResumeFixed();
             }
             finally { Time.inFixedStep = false; }

@@ -12,7 +12,11 @@ internal sealed class Hierarchy
     public List<Transform> ListFor(GameObject go) => go.state == GameObject.State.Template ? templateRoots : roots;
 
     /// <summary>The tree changed: components, parents or sibling order.</summary>
-    public void Changed() => _version++;
+    public void Changed()
+    {
+        _version++;
+        UiChanges.Mark();
+    }
 
     public void EnsureFlat()
     {
@@ -73,12 +77,7 @@ internal sealed class Hierarchy
     public GameObject? FindByName(string name)
     {
         if (string.IsNullOrEmpty(name)) return null;
-        if (!name.Contains('/'))
-        {
-            foreach (var go in Walk(false))
-                if (go.name == name) return go;
-            return null;
-        }
+        if (!name.Contains('/')) return FirstNamed(roots, name);
         bool fromRoot = name.StartsWith('/');
         var parts = name.Split('/', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0) return null;
@@ -98,37 +97,91 @@ internal sealed class Hierarchy
         return null;
     }
 
-    public GameObject? FindByTag(string tag)
+    public GameObject? FindByTag(string tag) => FirstTagged(roots, tag);
+
+    // the walks that game code runs every frame (a find by name or tag, the first component of a
+    // type) go down the tree in the same order as Walk, without an iterator or a stack to make
+
+    static bool Walked(GameObject go, bool includeInactive)
+        => !go.destroyed && go.state == GameObject.State.Live && (includeInactive || go.activeSelfFlag);
+
+    static GameObject? FirstNamed(List<Transform> list, string name)
     {
-        foreach (var go in Walk(false))
+        for (int i = 0; i < list.Count; i++)
+        {
+            var go = list[i].gameObject;
+            if (!Walked(go, false)) continue;
+            if (go.name == name) return go;
+            var found = FirstNamed(list[i].children, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    static GameObject? FirstTagged(List<Transform> list, string tag)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var go = list[i].gameObject;
+            if (!Walked(go, false)) continue;
             if (go.tag == tag) return go;
+            var found = FirstTagged(list[i].children, tag);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    static T? FirstComponent<T>(List<Transform> list, bool includeInactive) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var go = list[i].gameObject;
+            if (!Walked(go, includeInactive)) continue;
+            var c = go.GetComponent<T>();
+            if (c is not null) return c;
+            var found = FirstComponent<T>(list[i].children, includeInactive);
+            if (found is not null) return found;
+        }
         return null;
     }
 
     public List<GameObject> FindAllByTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var go in Walk(false))
-            if (go.tag == tag) list.Add(go);
+        AllTagged(roots, tag, list);
         return list;
     }
 
-    public T? FindComponent<T>(bool includeInactive) where T : class
+    static void AllTagged(List<Transform> list, string tag, List<GameObject> into)
     {
-        foreach (var go in Walk(includeInactive))
+        for (int i = 0; i < list.Count; i++)
         {
-            var c = go.GetComponent<T>();
-            if (c is not null) return c;
+            var go = list[i].gameObject;
+            if (!Walked(go, false)) continue;
+            if (go.tag == tag) into.Add(go);
+            AllTagged(list[i].children, tag, into);
         }
-        return null;
     }
+
+    public T? FindComponent<T>(bool includeInactive) where T : class => FirstComponent<T>(roots, includeInactive);
 
     public List<T> FindComponents<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
-        foreach (var go in Walk(includeInactive))
-            foreach (var c in go.components)
-                if (c is T t && !c.destroyed) list.Add(t);
+        AllComponents(roots, includeInactive, list);
         return list;
+    }
+
+    static void AllComponents<T>(List<Transform> list, bool includeInactive, List<T> into) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var go = list[i].gameObject;
+            if (!Walked(go, includeInactive)) continue;
+            var components = go.components;
+            for (int k = 0; k < components.Count; k++)
+                if (components[k] is T t && !components[k].destroyed) into.Add(t);
+            AllComponents(list[i].children, includeInactive, into);
+        }
     }
 }

@@ -163,6 +163,7 @@ internal sealed class Lifecycle
         if (go.destroyed || go.activeSelfFlag == value) return;
         bool was = go.activeInHierarchy;
         go.activeSelfFlag = value;
+        UiChanges.Mark();
         RecomputeChain(go.transform);
         bool now = go.activeInHierarchy;
         if (!was && now) ActivateTree(go);
@@ -198,6 +199,7 @@ internal sealed class Lifecycle
 
     public void EnabledChanged(Behaviour b)
     {
+        UiChanges.Mark();
         var go = b._go!;
         if (b.destroyed || !go.activeInHierarchy) return;
         if (b.enabled)

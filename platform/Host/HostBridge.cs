@@ -40,8 +40,7 @@ public sealed class HostBridge : IEngineSystem
         get
         {
             var e = Engine.Current;
-            foreach (var s in e.Systems)
-                if (s is HostBridge b) return b;
+            if (e.SystemOf<HostBridge>() is { } b) return b;
             // an engine still being built, or one whose service failed to start
             if (_detached is null || !ReferenceEquals(_detached._engine, e)) _detached = new HostBridge(e);
             return _detached;

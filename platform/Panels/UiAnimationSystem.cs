@@ -16,9 +16,7 @@ internal sealed class UiAnimationSystem : IEngineSystem
         {
             var e = Engine.CurrentOrNull;
             if (e is null) return null;
-            foreach (var s in e.Systems)
-                if (s is UiAnimationSystem u) return u;
-            return null;
+            return e.SystemOf<UiAnimationSystem>();
         }
     }
 

@@ -54,8 +54,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     {
         var last = _last;
         if (last is not null && ReferenceEquals(last._engine, engine)) return last;
-        foreach (var s in engine.Systems)
-            if (s is PhysicsWorld2D p) { _last = p; return p; }
+        if (engine.SystemOf<PhysicsWorld2D>() is { } p) { _last = p; return p; }
         throw new InvalidOperationException("this engine runs no 2D physics");
     }
 

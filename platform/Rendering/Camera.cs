@@ -13,18 +13,24 @@ public class Camera : Behaviour
     public float aspect => Screen.height > 0 ? (float)Screen.width / Screen.height : 16f / 9f;
 
     /// <summary>The enabled camera tagged "MainCamera" on an active object, first in hierarchy order.</summary>
-    public static Camera? main
+    public static Camera? main => First(Engine.Current.Hierarchy.roots);
+
+    // down the tree in hierarchy order, with nothing to make: game code asks for the camera every frame
+    static Camera? First(List<Transform> list)
     {
-        get
+        for (int i = 0; i < list.Count; i++)
         {
-            foreach (var go in Engine.Current.Hierarchy.Walk(false))
-                if (go.tag == "MainCamera")
-                {
-                    var c = go.GetComponent<Camera>();
-                    if (c is not null && c.enabled) return c;
-                }
-            return null;
+            var go = list[i].gameObject;
+            if (go.destroyed || go.state != GameObject.State.Live || !go.activeSelfFlag) continue;
+            if (go.tag == "MainCamera")
+            {
+                var c = go.GetComponent<Camera>();
+                if (c is not null && c.enabled) return c;
+            }
+            var found = First(list[i].children);
+            if (found is not null) return found;
         }
+        return null;
     }
 
     /// <summary>Screen pixels (y up) to world units; the result's z is the camera's z plus the point's z.</summary>

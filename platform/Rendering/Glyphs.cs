@@ -3,38 +3,72 @@ namespace Quorvane.Platform;
 /// <summary>
 /// Every character the game can show. Content registers its texts; anything drawn that is not yet
 /// known is added too, and <see cref="Version"/> tells the backend to extend its font atlases.
+/// Drawing a text whose characters are all known takes no lock: the characters of the basic plane
+/// are also kept in a bit set that is read without one, and the lock is taken only for a character
+/// not yet in it.
 /// </summary>
 public static class Glyphs
 {
     static readonly HashSet<int> Known = new();
+    // one bit for each character of the basic plane, set (under the lock) once it is known
+    static readonly int[] KnownBmp = new int[0x10000 / 32];
     static int _version;
+    static int _locks;
 
     static Glyphs()
     {
-        for (int c = 0x20; c < 0x7F; c++) Known.Add(c);
-        foreach (var c in "·—–“”‘’…×÷°¥€£：，。！？、（）《》【】「」—～") Known.Add(c);
+        for (int c = 0x20; c < 0x7F; c++) AddLocked(c);
+        foreach (var c in "·—–“”‘’…×÷°¥€£：，。！？、（）《》【】「」—～") AddLocked(c);
     }
 
-    public static int Version { get { lock (Known) return _version; } }
+    /// <summary>Goes up whenever a character is added; read without a lock.</summary>
+    public static int Version => Volatile.Read(ref _version);
+
+    /// <summary>How many times the lock was taken (drawing known texts never takes it).</summary>
+    internal static int LocksTaken => Volatile.Read(ref _locks);
+
+    static bool KnownFast(int cp) => cp < 0x10000 && (Volatile.Read(ref KnownBmp[cp >> 5]) & (1 << (cp & 31))) != 0;
+
+    static bool AddLocked(int cp)
+    {
+        if (!Known.Add(cp)) return false;
+        if (cp < 0x10000) KnownBmp[cp >> 5] |= 1 << (cp & 31);
+        return true;
+    }
 
     /// <summary>Adds the characters of a text; true when any was new.</summary>
     public static bool Add(string? text)
     {
         if (string.IsNullOrEmpty(text)) return false;
+        // the usual case: every character is known already
+        int i = 0;
+        for (; i < text.Length; i++)
+        {
+            char ch = text[i];
+            if (ch < 0x20) continue;
+            if (char.IsSurrogate(ch) || !KnownFast(ch)) break;
+        }
+        if (i == text.Length) return false;
+
         bool added = false;
         lock (Known)
         {
-            for (int i = 0; i < text.Length; i++)
+            Interlocked.Increment(ref _locks);
+            for (; i < text.Length; i++)
             {
                 int cp = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
-                if (cp >= 0x20 && Known.Add(cp)) added = true;
+                if (cp >= 0x20 && AddLocked(cp)) added = true;
             }
-            if (added) _version++;
+            if (added) Volatile.Write(ref _version, _version + 1);
         }
         return added;
     }
 
-    public static bool Contains(int codePoint) { lock (Known) return Known.Contains(codePoint); }
+    public static bool Contains(int codePoint)
+    {
+        if (KnownFast(codePoint)) return true;
+        lock (Known) return Known.Contains(codePoint);
+    }
 
     public static int[] All() { lock (Known) return Known.OrderBy(c => c).ToArray(); }
 }

@@ -15,7 +15,7 @@ public sealed class NullDrawSink : IDrawSink
     public List<Command> Commands { get; } = new();
     List<Command> _building = new();
 
-    public void Begin(Color background) { _building = new List<Command>(); }
+    public void Begin(Color background) => _building.Clear();
 
     public void Quad(Texture2D? texture, Rect source, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint)
     {
@@ -50,5 +50,6 @@ public sealed class NullDrawSink : IDrawSink
         if (!Record) return;
         Commands.Clear();
         Commands.AddRange(_building);
+        _building.Clear();
     }
 }

@@ -28,16 +28,25 @@ public class TextMesh : Renderer
     /// <summary>The em size in world units before the object's scale.</summary>
     public float emSize => characterSize * (fontSize > 0 ? fontSize : 10) / 10f;
 
-    internal override bool Render(RenderContext ctx)
-    {
-        if (string.IsNullOrEmpty(text)) return false;
-        var sink = ctx.Sink;
-        var f = Font.For(text, font ?? Font.Display);
-        float sizePx = emSize * MathF.Abs(transform.lossyScale.Y) * ctx.View.PixelsPerUnit;
-        if (!(sizePx >= 0.5f)) return false;
+    // the last layout (lines, their widths, the line height and the ascent), kept until the text,
+    // the font or the size in pixels changes: measuring every line again each frame is most of a text's cost
+    string? _laidText;
+    Font? _laidFont;
+    float _laidSize;
+    IDrawSink? _laidSink;
+    string[] _lines = Array.Empty<string>();
+    float[] _widths = Array.Empty<float>();
+    float _blockW, _lineH, _ascent;
 
+    /// <summary>How many times the lines were measured (once for each new text, font or size).</summary>
+    internal int LayoutBuilds { get; private set; }
+
+    void Lay(string text, Font f, float sizePx, IDrawSink sink)
+    {
+        if (ReferenceEquals(_laidSink, sink) && ReferenceEquals(_laidFont, f) && _laidSize == sizePx && string.Equals(_laidText, text, StringComparison.Ordinal))
+            return;
         var lines = text.Replace("\r", "").Split('\n');
-        Span<float> widths = lines.Length <= 64 ? stackalloc float[lines.Length] : new float[lines.Length];
+        var widths = new float[lines.Length];
         float blockW = 0, lineH = sizePx;
         for (int i = 0; i < lines.Length; i++)
         {
@@ -46,15 +55,43 @@ public class TextMesh : Renderer
             blockW = MathF.Max(blockW, size.X);
             if (lines[i].Length > 0) lineH = MathF.Max(lineH, size.Y);
         }
+        _lines = lines;
+        _widths = widths;
+        _blockW = blockW;
+        _lineH = lineH;
+        _ascent = sink.Ascent(f, sizePx);
+        _laidText = text;
+        _laidFont = f;
+        _laidSize = sizePx;
+        _laidSink = sink;
+        LayoutBuilds++;
+    }
+
+    internal override bool Render(RenderContext ctx)
+    {
+        if (string.IsNullOrEmpty(text)) return false;
+        var sink = ctx.Sink;
+        var f = Font.For(text, font ?? Font.Display);
+        float sizePx = emSize * MathF.Abs(transform.lossyScale.Y) * ctx.View.PixelsPerUnit;
+        if (!(sizePx >= 0.5f)) return false;
+
+        Lay(text, f, sizePx, sink);
+        var lines = _lines;
+        var widths = _widths;
+        float blockW = _blockW, lineH = _lineH;
         float step = lineH * lineSpacing;
         float blockH = lineH + step * (lines.Length - 1);
-        float ascent = sink.Ascent(f, sizePx);
+        float ascent = _ascent;
 
         var (fx, fy) = AnchorFractions(anchor);
         float left = -fx * blockW;
         float top = fy * blockH;
 
         var origin = ctx.View.WorldToView(transform.position);
+        // visible when the block's centre is within a block's size of the view; nothing is sent for a text out of sight
+        float reach = MathF.Max(blockW, blockH);
+        var r = ctx.ViewRect;
+        if (!(origin.X > r.X - reach && origin.X < r.XMax + reach && origin.Y > r.Y - reach && origin.Y < r.YMax + reach)) return false;
         float rot = transform.eulerAngles.Z;
         float rad = rot * (MathF.PI / 180f);
         float c = MathF.Cos(rad), s = MathF.Sin(rad);
@@ -73,10 +110,7 @@ public class TextMesh : Renderer
             sink.Text(lines[i], f, sizePx, p, rot, color);
             any = true;
         }
-        // visible when the block's centre is within a block's size of the view
-        float reach = MathF.Max(blockW, blockH);
-        var r = ctx.ViewRect;
-        return any && origin.X > r.X - reach && origin.X < r.XMax + reach && origin.Y > r.Y - reach && origin.Y < r.YMax + reach;
+        return any;
     }
 
     /// <summary>How far the anchor lies into the block: from its left edge as a fraction of its width,

@@ -30,12 +30,7 @@ public sealed class WorldRendering : IEngineSystem
     public WorldRendering(Engine engine) { _engine = engine; }
 
     /// <summary>The engine's world drawing service.</summary>
-    public static WorldRendering? Of(Engine engine)
-    {
-        foreach (var s in engine.Systems)
-            if (s is WorldRendering w) return w;
-        return null;
-    }
+    public static WorldRendering? Of(Engine engine) => engine.SystemOf<WorldRendering>();
 
     /// <summary>Renderers drawn in the last frame, in the order they were drawn.</summary>
     public int DrawnLastFrame { get; private set; }

@@ -30,6 +30,9 @@ internal sealed class InvokeScheduler
 
     public int Count => _entries.Count;
 
+    // the calls that came due this frame (the list is kept from frame to frame)
+    readonly List<Entry> _due = new();
+
     static MethodInfo? Resolve(Type t, string name)
     {
         lock (Methods)
@@ -84,11 +87,12 @@ internal sealed class InvokeScheduler
     {
         if (_entries.Count == 0) return;
         var t = _e.Time;
-        List<Entry>? due = null;
+        var due = _due;
+        due.Clear();
         foreach (var en in _entries)
             if (!en.Cancelled && !en.Owner.destroyed && t.FrameCount >= en.NotBeforeFrame && t.timeD > en.Since && t.timeD + Epsilon >= en.Due)
-                (due ??= new()).Add(en);
-        if (due is not null)
+                due.Add(en);
+        if (due.Count > 0)
         {
             due.Sort(static (a, b) => a.Due.CompareTo(b.Due));
             foreach (var en in due)
@@ -100,6 +104,7 @@ internal sealed class InvokeScheduler
                 catch (Exception ex) { Log.Exception(ex, $"Invoke {en.Owner.GetType().Name}.{en.Name} on '{en.Owner.name}'"); }
             }
         }
+        due.Clear();
         _entries.RemoveAll(static en => en.Cancelled || en.Owner.destroyed);
     }
 }

@@ -9,6 +9,8 @@ internal sealed class RoutineScheduler
     const double Epsilon = 1e-6;
     readonly Engine _e;
     List<Coroutine> _frame = new(), _end = new(), _fixed = new();
+    // each list swaps with its spare when its routines resume, so a frame makes no new lists
+    List<Coroutine> _frameSpare = new(), _endSpare = new(), _fixedSpare = new();
 
     public RoutineScheduler(Engine e) { _e = e; }
 
@@ -158,10 +160,25 @@ internal sealed class RoutineScheduler
     {
         if (_frame.Count == 0) return;
         var list = _frame;
-        _frame = new List<Coroutine>(list.Count);
+        _frame = _frameSpare;
+        _frame.Clear();
         var t = _e.Time;
-        foreach (var r in list)
+        try
         {
+            ResumeFrame(list, t);
+        }
+        finally
+        {
+            list.Clear();
+            _frameSpare = list;
+        }
+    }
+
+    void ResumeFrame(List<Coroutine> list, EngineTime t)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
             if (!r.running || r.wait is not (Coroutine.Wait.Frame or Coroutine.Wait.Seconds or Coroutine.Wait.Realtime or Coroutine.Wait.Condition))
                 continue;
             if (r.yieldFrame >= t.FrameCount) { _frame.Add(r); continue; }
@@ -190,18 +207,30 @@ internal sealed class RoutineScheduler
     }
 
     /// <summary>Step 12.</summary>
-    public void ResumeEndOfFrame() => ResumeList(ref _end, Coroutine.Wait.EndOfFrame);
+    public void ResumeEndOfFrame() => ResumeList(ref _end, ref _endSpare, Coroutine.Wait.EndOfFrame);
 
     /// <summary>After each fixed step.</summary>
-    public void ResumeFixed() => ResumeList(ref _fixed, Coroutine.Wait.FixedStep);
+    public void ResumeFixed() => ResumeList(ref _fixed, ref _fixedSpare, Coroutine.Wait.FixedStep);
 
-    void ResumeList(ref List<Coroutine> field, Coroutine.Wait kind)
+    void ResumeList(ref List<Coroutine> field, ref List<Coroutine> spare, Coroutine.Wait kind)
     {
         if (field.Count == 0) return;
         var list = field;
-        field = new List<Coroutine>();
-        foreach (var r in list)
-            if (r.running && r.wait == kind) Advance(r);
+        field = spare;
+        field.Clear();
+        try
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                var r = list[i];
+                if (r.running && r.wait == kind) Advance(r);
+            }
+        }
+        finally
+        {
+            list.Clear();
+            spare = list;
+        }
     }
 
     // ---- stopping ----

@@ -27,8 +27,7 @@ internal sealed class TweenSystem : IEngineSystem
             var e = Engine.Current;
             var last = _last;
             if (last is not null && ReferenceEquals(last._engine, e)) return last;
-            foreach (var s in e.Systems)
-                if (s is TweenSystem ts) return _last = ts;
+            if (e.SystemOf<TweenSystem>() is { } ts) return _last = ts;
             throw new InvalidOperationException("This engine has no tween system.");
         }
     }

@@ -10,14 +10,19 @@ namespace Quorvane.Platform;
 /// </summary>
 public class Canvas : Behaviour
 {
-    public int sortingOrder;
-    public Vector2 referenceResolution = new(1920, 1080);
+    [SerializeField] int _sortingOrder;
+    public int sortingOrder { get => _sortingOrder; set => UiChanges.Set(ref _sortingOrder, value); }
+    [SerializeField] Vector2 _referenceResolution = new(1920, 1080);
+    public Vector2 referenceResolution { get => _referenceResolution; set => UiChanges.Set(ref _referenceResolution, value); }
     /// <summary>0 scales with the width, 1 with the height, between them a blend.</summary>
-    public float matchWidthOrHeight = 0.5f;
+    [SerializeField] float _matchWidthOrHeight = 0.5f;
+    public float matchWidthOrHeight { get => _matchWidthOrHeight; set => UiChanges.Set(ref _matchWidthOrHeight, value); }
     /// <summary>For a canvas inside another: sort by its own order instead of its place in the parent.</summary>
-    public bool overrideSorting;
+    [SerializeField] bool _overrideSorting;
+    public bool overrideSorting { get => _overrideSorting; set => UiChanges.Set(ref _overrideSorting, value); }
     /// <summary>Sprite pixels per canvas unit at a sprite's pixels per unit of this (100 gives one pixel per unit).</summary>
-    public float referencePixelsPerUnit = 100f;
+    [SerializeField] float _referencePixelsPerUnit = 100f;
+    public float referencePixelsPerUnit { get => _referencePixelsPerUnit; set => UiChanges.Set(ref _referencePixelsPerUnit, value); }
 
     /// <summary>No canvas above this one.</summary>
     public bool isRootCanvas

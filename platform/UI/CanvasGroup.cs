@@ -8,10 +8,14 @@ namespace Quorvane.Platform;
 /// </summary>
 public class CanvasGroup : Behaviour
 {
-    public float alpha = 1f;
-    public bool interactable = true;
-    public bool blocksRaycasts = true;
-    public bool ignoreParentGroups;
+    [SerializeField] float _alpha = 1f;
+    public float alpha { get => _alpha; set => UiChanges.Set(ref _alpha, value); }
+    [SerializeField] bool _interactable = true;
+    public bool interactable { get => _interactable; set => UiChanges.Set(ref _interactable, value); }
+    [SerializeField] bool _blocksRaycasts = true;
+    public bool blocksRaycasts { get => _blocksRaycasts; set => UiChanges.Set(ref _blocksRaycasts, value); }
+    [SerializeField] bool _ignoreParentGroups;
+    public bool ignoreParentGroups { get => _ignoreParentGroups; set => UiChanges.Set(ref _ignoreParentGroups, value); }
 
     /// <summary>Whether the groups at and above an object let its buttons respond.</summary>
     public static bool AllowsInteraction(GameObject go)

@@ -5,8 +5,10 @@ public class ContentSizeFitter : Behaviour
 {
     public enum FitMode { Unconstrained, MinSize, PreferredSize }
 
-    public FitMode horizontalFit = FitMode.Unconstrained;
-    public FitMode verticalFit = FitMode.Unconstrained;
+    [SerializeField] FitMode _horizontalFit = FitMode.Unconstrained;
+    public FitMode horizontalFit { get => _horizontalFit; set => UiChanges.Set(ref _horizontalFit, value); }
+    [SerializeField] FitMode _verticalFit = FitMode.Unconstrained;
+    public FitMode verticalFit { get => _verticalFit; set => UiChanges.Set(ref _verticalFit, value); }
 
     /// <summary>Applies the fit now.</summary>
     public void SetLayout()

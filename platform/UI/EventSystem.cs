@@ -26,6 +26,7 @@ public sealed class EventSystem : IEngineSystem
     readonly GraphicDrawContext _ctx = new();
     readonly List<Graphic> _fading = new();
     readonly List<Selectable> _selectables = new();
+    readonly List<Selectable> _selectablesNow = new();
     readonly List<RaycastResult> _hits = new();
     readonly HashSet<Graphic> _failed = new(ReferenceEqualityComparer.Instance);
     readonly PointerEventData _pointer = new();
@@ -46,9 +47,7 @@ public sealed class EventSystem : IEngineSystem
             if (e is null) return null;
             var c = _cached;
             if (c is not null && ReferenceEquals(c._engine, e)) return c;
-            foreach (var s in e.Systems)
-                if (s is EventSystem es) return _cached = es;
-            return null;
+            return e.SystemOf<EventSystem>() is { } es ? _cached = es : null;
         }
     }
 
@@ -94,12 +93,29 @@ public sealed class EventSystem : IEngineSystem
         return r.gameObject;
     }
 
+    int _builtVersion = -1, _builtWidth, _builtHeight;
+
+    /// <summary>
+    /// Runs the layouts and builds the list of drawn elements again when anything under a canvas
+    /// has changed since they were last built (or the view has another size).
+    /// </summary>
     void EnsureTree()
     {
-        if (_tree.BuiltFrame == _engine.Time.FrameCount) return;
+        int w = Screen.width, h = Screen.height;
+        if (_builtVersion == UiChanges.Version && w == _builtWidth && h == _builtHeight) return;
+        // what the layouts change themselves counts for the next build, which finds them settled
+        _builtVersion = UiChanges.Version;
+        _builtWidth = w;
+        _builtHeight = h;
         LayoutRebuilder.RebuildAll();
         _tree.Build(_engine);
     }
+
+    /// <summary>How many times the UI was laid out and listed again (it is not while nothing changes).</summary>
+    internal int TreeBuilds => _tree.Builds;
+
+    /// <summary>The list the pointer and the drawing use now.</summary>
+    internal UiTree Tree => _tree;
 
     RaycastResult Top(Vector2 p)
     {
@@ -145,9 +161,8 @@ public sealed class EventSystem : IEngineSystem
             _lastPosition = pos;
             return;
         }
-        // what was built earlier in this frame may miss objects made since
-        LayoutRebuilder.RebuildAll();
-        _tree.Build(_engine);
+        // what was built earlier may miss objects made since
+        EnsureTree();
         var hit = Top(pos);
         var d = _pointer;
         d.delta = down ? Vector2.Zero : pos - _lastPosition;
@@ -273,7 +288,10 @@ public sealed class EventSystem : IEngineSystem
             if (g.destroyed || !g.StepFade(dt, unscaledDt)) _fading.RemoveAt(i);
         }
         if (_selectables.Count == 0) return;
-        foreach (var s in _selectables.ToArray())
+        // a state change may add or remove selectables: walk a copy
+        _selectablesNow.Clear();
+        _selectablesNow.AddRange(_selectables);
+        foreach (var s in _selectablesNow)
         {
             if (s.destroyed) { _selectables.Remove(s); continue; }
             try { s.RefreshState(false); }
@@ -288,8 +306,7 @@ public sealed class EventSystem : IEngineSystem
 
     public void Draw()
     {
-        LayoutRebuilder.RebuildAll();
-        _tree.Build(_engine);
+        EnsureTree();
         var sink = _engine.Backend.Draw;
         bool clipOn = false;
         Rect clip = default;

@@ -13,12 +13,18 @@ public class GridLayoutGroup : LayoutGroup
     public enum Axis { Horizontal, Vertical }
     public enum Constraint { Flexible, FixedColumnCount, FixedRowCount }
 
-    public Vector2 cellSize = new(100, 100);
-    public Vector2 spacing;
-    public Corner startCorner = Corner.UpperLeft;
-    public Axis startAxis = Axis.Horizontal;
-    public Constraint constraint = Constraint.Flexible;
-    public int constraintCount = 2;
+    [SerializeField] Vector2 _cellSize = new(100, 100);
+    public Vector2 cellSize { get => _cellSize; set => UiChanges.Set(ref _cellSize, value); }
+    [SerializeField] Vector2 _spacing;
+    public Vector2 spacing { get => _spacing; set => UiChanges.Set(ref _spacing, value); }
+    [SerializeField] Corner _startCorner = Corner.UpperLeft;
+    public Corner startCorner { get => _startCorner; set => UiChanges.Set(ref _startCorner, value); }
+    [SerializeField] Axis _startAxis = Axis.Horizontal;
+    public Axis startAxis { get => _startAxis; set => UiChanges.Set(ref _startAxis, value); }
+    [SerializeField] Constraint _constraint = Constraint.Flexible;
+    public Constraint constraint { get => _constraint; set => UiChanges.Set(ref _constraint, value); }
+    [SerializeField] int _constraintCount = 2;
+    public int constraintCount { get => _constraintCount; set => UiChanges.Set(ref _constraintCount, value); }
 
     /// <summary>Columns and rows for a number of children in a rectangle of that size.</summary>
     internal (int cols, int rows, int perLine) Cells(int n, Vector2 size)

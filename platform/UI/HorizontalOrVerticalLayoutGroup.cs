@@ -9,12 +9,18 @@ namespace Quorvane.Platform;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float spacing;
-    public bool childControlWidth;
-    public bool childControlHeight;
-    public bool childForceExpandWidth;
-    public bool childForceExpandHeight;
-    public bool reverseArrangement;
+    [SerializeField] float _spacing;
+    public float spacing { get => _spacing; set => UiChanges.Set(ref _spacing, value); }
+    [SerializeField] bool _childControlWidth;
+    public bool childControlWidth { get => _childControlWidth; set => UiChanges.Set(ref _childControlWidth, value); }
+    [SerializeField] bool _childControlHeight;
+    public bool childControlHeight { get => _childControlHeight; set => UiChanges.Set(ref _childControlHeight, value); }
+    [SerializeField] bool _childForceExpandWidth;
+    public bool childForceExpandWidth { get => _childForceExpandWidth; set => UiChanges.Set(ref _childForceExpandWidth, value); }
+    [SerializeField] bool _childForceExpandHeight;
+    public bool childForceExpandHeight { get => _childForceExpandHeight; set => UiChanges.Set(ref _childForceExpandHeight, value); }
+    [SerializeField] bool _reverseArrangement;
+    public bool reverseArrangement { get => _reverseArrangement; set => UiChanges.Set(ref _reverseArrangement, value); }
 
     /// <summary>0 for a row, 1 for a column.</summary>
     protected abstract int MainAxis { get; }

@@ -19,24 +19,29 @@ public class Image : Graphic
     public enum Origin180 { Bottom, Left, Top, Right }
     public enum Origin360 { Bottom, Right, Top, Left }
 
-    public Sprite? sprite;
-    public ImageType type = ImageType.Simple;
+    [SerializeField] Sprite? _sprite;
+    public Sprite? sprite { get => _sprite; set => UiChanges.Set(ref _sprite, value); }
+    [SerializeField] ImageType _type = ImageType.Simple;
+    public ImageType type { get => _type; set => UiChanges.Set(ref _type, value); }
     public FillMethod fillMethod = FillMethod.Horizontal;
     /// <summary>0 to 1.</summary>
     public float fillAmount = 1f;
     /// <summary>Where the fill starts: 0 left or bottom (or the first quadrant for radial fills).</summary>
     public int fillOrigin;
     public bool fillClockwise = true;
-    public bool preserveAspect;
+    [SerializeField] bool _preserveAspect;
+    public bool preserveAspect { get => _preserveAspect; set => UiChanges.Set(ref _preserveAspect, value); }
     /// <summary>Sliced images: draw the middle too.</summary>
     public bool fillCenter = true;
     /// <summary>Sliced images: larger values make the borders thinner.</summary>
-    public float pixelsPerUnitMultiplier = 1f;
+    [SerializeField] float _pixelsPerUnitMultiplier = 1f;
+    public float pixelsPerUnitMultiplier { get => _pixelsPerUnitMultiplier; set => UiChanges.Set(ref _pixelsPerUnitMultiplier, value); }
     /// <summary>Presses hit only where the picture is at least this opaque (0 hits the whole rectangle).</summary>
     public float alphaHitTestMinimumThreshold;
 
     /// <summary>Shown instead of <see cref="sprite"/> while set (button sprite swaps use it).</summary>
-    public Sprite? overrideSprite { get; set; }
+    public Sprite? overrideSprite { get => _overrideSprite; set => UiChanges.Set(ref _overrideSprite, value); }
+    Sprite? _overrideSprite;
 
     /// <summary>The sprite drawn now.</summary>
     public Sprite? activeSprite => overrideSprite ?? sprite;

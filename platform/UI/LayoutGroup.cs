@@ -10,8 +10,10 @@ namespace Quorvane.Platform;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
-    public RectOffset padding = new();
-    public TextAnchor childAlignment = TextAnchor.UpperLeft;
+    [SerializeField] RectOffset _padding = new();
+    public RectOffset padding { get => _padding; set => UiChanges.Set(ref _padding, value ?? new RectOffset()); }
+    [SerializeField] TextAnchor _childAlignment = TextAnchor.UpperLeft;
+    public TextAnchor childAlignment { get => _childAlignment; set => UiChanges.Set(ref _childAlignment, value); }
 
     /// <summary>The children the group places, in sibling order.</summary>
     protected List<RectTransform> rectChildren

@@ -3,7 +3,8 @@ namespace Quorvane.Platform;
 /// <summary>
 /// Runs the layouts: size fitters from the leaves up (so a parent measures settled children), then
 /// layout groups from the top down. The event system does this before routing the pointer and
-/// before drawing; call <see cref="ForceRebuildLayoutImmediate"/> to read positions at once.
+/// before drawing, when something under a canvas has changed since (see <see cref="UiChanges"/>);
+/// call <see cref="ForceRebuildLayoutImmediate"/> to read positions at once.
 /// </summary>
 public static class LayoutRebuilder
 {
@@ -14,30 +15,62 @@ public static class LayoutRebuilder
         Rebuild(layoutRoot.transform);
     }
 
-    /// <summary>Nothing is cached: layouts run every frame anyway. Kept for code that calls it.</summary>
-    public static void MarkLayoutForRebuild(RectTransform rect) { }
+    /// <summary>Asks for the layouts to run again before the next press or drawing.</summary>
+    public static void MarkLayoutForRebuild(RectTransform rect) => UiChanges.Mark();
 
     /// <summary>Every canvas of the loaded world.</summary>
     internal static void RebuildAll()
     {
         var e = Engine.CurrentOrNull;
         if (e is null) return;
-        foreach (var root in e.Hierarchy.roots.ToArray()) Rebuild(root);
+        var roots = e.Hierarchy.roots;
+        var (fitters, groups) = TakeBuffers();
+        try
+        {
+            for (int i = 0; i < roots.Count; i++) Collect(roots[i], fitters, groups);
+            Run(fitters, groups);
+        }
+        finally { GiveBack(fitters, groups); }
     }
 
     static void Rebuild(Transform root)
     {
-        var fitters = new List<ContentSizeFitter>();
-        var groups = new List<LayoutGroup>();
-        Collect(root, fitters, groups);
-        foreach (var f in fitters) Guard(f.SetLayout, f);
-        foreach (var g in groups) Guard(g.SetLayout, g);
+        var (fitters, groups) = TakeBuffers();
+        try
+        {
+            Collect(root, fitters, groups);
+            Run(fitters, groups);
+        }
+        finally { GiveBack(fitters, groups); }
     }
 
-    static void Guard(Action a, Behaviour b)
+    static void Run(List<ContentSizeFitter> fitters, List<LayoutGroup> groups)
     {
-        try { a(); }
-        catch (Exception ex) { Log.Exception(ex, $"layout of {b.GetType().Name} on '{b.name}'"); }
+        for (int i = 0; i < fitters.Count; i++)
+        {
+            var f = fitters[i];
+            try { f.SetLayout(); }
+            catch (Exception ex) { Log.Exception(ex, $"layout of {f.GetType().Name} on '{f.name}'"); }
+        }
+        for (int i = 0; i < groups.Count; i++)
+        {
+            var g = groups[i];
+            try { g.SetLayout(); }
+            catch (Exception ex) { Log.Exception(ex, $"layout of {g.GetType().Name} on '{g.name}'"); }
+        }
+    }
+
+    // the lists are kept from run to run; a layout that asks for another inside its own gets a second pair
+    static readonly Stack<(List<ContentSizeFitter>, List<LayoutGroup>)> Spare = new();
+
+    static (List<ContentSizeFitter>, List<LayoutGroup>) TakeBuffers()
+        => Spare.Count > 0 ? Spare.Pop() : (new List<ContentSizeFitter>(), new List<LayoutGroup>());
+
+    static void GiveBack(List<ContentSizeFitter> fitters, List<LayoutGroup> groups)
+    {
+        fitters.Clear();
+        groups.Clear();
+        Spare.Push((fitters, groups));
     }
 
     /// <summary>Fitters children first; groups parents first.</summary>
@@ -45,10 +78,12 @@ public static class LayoutRebuilder
     {
         var go = t.gameObject;
         if (go.destroyed || go.state != GameObject.State.Live || !go.activeSelfFlag) return;
-        foreach (var c in go.components)
-            if (c is LayoutGroup g && !g.destroyed && g.enabled) groups.Add(g);
-        foreach (var child in t.children) Collect(child, fitters, groups);
-        foreach (var c in go.components)
-            if (c is ContentSizeFitter f && !f.destroyed && f.enabled) fitters.Add(f);
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup g && !g.destroyed && g.enabled) groups.Add(g);
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i], fitters, groups);
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ContentSizeFitter f && !f.destroyed && f.enabled) fitters.Add(f);
     }
 }

@@ -7,5 +7,6 @@ namespace Quorvane.Platform;
 /// </summary>
 public class Mask : Behaviour
 {
-    public bool showMaskGraphic = true;
+    [SerializeField] bool _showMaskGraphic = true;
+    public bool showMaskGraphic { get => _showMaskGraphic; set => UiChanges.Set(ref _showMaskGraphic, value); }
 }

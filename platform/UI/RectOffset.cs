@@ -4,10 +4,15 @@ namespace Quorvane.Platform;
 [Serializable]
 public class RectOffset
 {
-    public int left, right, top, bottom;
+    [SerializeField] int _left, _right, _top, _bottom;
+
+    public int left { get => _left; set => UiChanges.Set(ref _left, value); }
+    public int right { get => _right; set => UiChanges.Set(ref _right, value); }
+    public int top { get => _top; set => UiChanges.Set(ref _top, value); }
+    public int bottom { get => _bottom; set => UiChanges.Set(ref _bottom, value); }
 
     public RectOffset() { }
-    public RectOffset(int left, int right, int top, int bottom) { this.left = left; this.right = right; this.top = top; this.bottom = bottom; }
+    public RectOffset(int left, int right, int top, int bottom) { _left = left; _right = right; _top = top; _bottom = bottom; }
 
     public int horizontal => left + right;
     public int vertical => top + bottom;

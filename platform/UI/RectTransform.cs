@@ -15,11 +15,16 @@ public class RectTransform : Component
     public enum Axis { Horizontal, Vertical }
     public enum Edge { Left, Right, Top, Bottom }
 
-    public Vector2 anchorMin = new(0.5f, 0.5f);
-    public Vector2 anchorMax = new(0.5f, 0.5f);
-    public Vector2 pivot = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition;
-    public Vector2 sizeDelta = new(100, 100);
+    [SerializeField] Vector2 _anchorMin = new(0.5f, 0.5f);
+    public Vector2 anchorMin { get => _anchorMin; set => UiChanges.Set(ref _anchorMin, value); }
+    [SerializeField] Vector2 _anchorMax = new(0.5f, 0.5f);
+    public Vector2 anchorMax { get => _anchorMax; set => UiChanges.Set(ref _anchorMax, value); }
+    [SerializeField] Vector2 _pivot = new(0.5f, 0.5f);
+    public Vector2 pivot { get => _pivot; set => UiChanges.Set(ref _pivot, value); }
+    [SerializeField] Vector2 _anchoredPosition;
+    public Vector2 anchoredPosition { get => _anchoredPosition; set => UiChanges.Set(ref _anchoredPosition, value); }
+    [SerializeField] Vector2 _sizeDelta = new(100, 100);
+    public Vector2 sizeDelta { get => _sizeDelta; set => UiChanges.Set(ref _sizeDelta, value); }
 
     /// <summary>The rectangle in the element's own space: the pivot is at (0, 0), canvas units.</summary>
     public Rect rect => UiGeometry.FrameOf(gameObject).Local;

@@ -12,16 +12,25 @@ public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleC
 /// </summary>
 public class Text : Graphic
 {
-    public string text = "";
-    public Font? font;
-    public int fontSize = 36;
-    public TextAnchor alignment = TextAnchor.MiddleCenter;
-    public bool wrap = true;
+    [SerializeField] string _text = "";
+    public string text { get => _text; set => UiChanges.Set(ref _text, value); }
+    [SerializeField] Font? _font;
+    public Font? font { get => _font; set => UiChanges.Set(ref _font, value); }
+    [SerializeField] int _fontSize = 36;
+    public int fontSize { get => _fontSize; set => UiChanges.Set(ref _fontSize, value); }
+    [SerializeField] TextAnchor _alignment = TextAnchor.MiddleCenter;
+    public TextAnchor alignment { get => _alignment; set => UiChanges.Set(ref _alignment, value); }
+    [SerializeField] bool _wrap = true;
+    public bool wrap { get => _wrap; set => UiChanges.Set(ref _wrap, value); }
     /// <summary>Distance between baselines in lines.</summary>
-    public float lineSpacing = 1f;
-    public bool resizeTextForBestFit;
-    public int resizeTextMinSize = 10;
-    public int resizeTextMaxSize = 40;
+    [SerializeField] float _lineSpacing = 1f;
+    public float lineSpacing { get => _lineSpacing; set => UiChanges.Set(ref _lineSpacing, value); }
+    [SerializeField] bool _resizeTextForBestFit;
+    public bool resizeTextForBestFit { get => _resizeTextForBestFit; set => UiChanges.Set(ref _resizeTextForBestFit, value); }
+    [SerializeField] int _resizeTextMinSize = 10;
+    public int resizeTextMinSize { get => _resizeTextMinSize; set => UiChanges.Set(ref _resizeTextMinSize, value); }
+    [SerializeField] int _resizeTextMaxSize = 40;
+    public int resizeTextMaxSize { get => _resizeTextMaxSize; set => UiChanges.Set(ref _resizeTextMaxSize, value); }
 
     /// <summary>The font the text is drawn in (the CJK one when it has Chinese).</summary>
     public Font resolvedFont => Font.For(text ?? "", font ?? Font.Display);

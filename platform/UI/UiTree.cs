@@ -39,26 +39,37 @@ internal sealed class UiTree
     public List<Node> Nodes => _nodes;
     public int BuiltFrame { get; private set; } = -1;
 
+    static readonly Comparison<Unit> ByOrder = (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Key.CompareTo(b.Key);
+
     public void Build(Engine e)
     {
-        foreach (var u in _units) { u.Nodes.Clear(); _pool.Add(u); }
+        for (int i = 0; i < _units.Count; i++) { _units[i].Nodes.Clear(); _pool.Add(_units[i]); }
         _units.Clear();
         _nodes.Clear();
         _key = 0;
-        foreach (var root in e.Hierarchy.roots.ToArray()) Scan(root);
+        _stamp = UiChanges.NextStamp();
+        var roots = e.Hierarchy.roots;
+        for (int i = 0; i < roots.Count; i++) Scan(roots[i]);
         _sorted.Clear();
         _sorted.AddRange(_units);
-        _sorted.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Key.CompareTo(b.Key));
-        foreach (var u in _sorted) _nodes.AddRange(u.Nodes);
+        _sorted.Sort(ByOrder);
+        for (int i = 0; i < _sorted.Count; i++) _nodes.AddRange(_sorted[i].Nodes);
         BuiltFrame = e.Time.FrameCount;
+        Builds++;
     }
+
+    int _stamp;
+
+    /// <summary>How many times the list was built (the UI at rest builds it no more).</summary>
+    public int Builds { get; private set; }
 
     static bool Walkable(GameObject go) => go.state == GameObject.State.Live && !go.destroyed && go.activeSelfFlag;
 
     static Canvas? CanvasOn(GameObject go)
     {
-        foreach (var c in go.components)
-            if (c is Canvas cv && !cv.destroyed) return cv;
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Canvas cv && !cv.destroyed) return cv;
         return null;
     }
 
@@ -74,7 +85,8 @@ internal sealed class UiTree
             WalkUnit(u);
             return;
         }
-        foreach (var child in t.children.ToArray()) Scan(child);
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++) Scan(children[i]);
     }
 
     Unit NewUnit(Canvas canvas, Transform root, GroupState groups)
@@ -103,6 +115,7 @@ internal sealed class UiTree
     {
         var go = t.gameObject;
         _key++;
+        t.uiStamp = _stamp;
         if (!isUnitRoot)
         {
             var canvas = CanvasOn(go);
@@ -123,16 +136,18 @@ internal sealed class UiTree
 
         bool maskHidesGraphic = false;
         bool masks = false;
-        foreach (var c in go.components)
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.destroyed) continue;
             if (c is RectMask2D rm && rm.enabled) masks = true;
             else if (c is Mask m && m.enabled) { masks = true; if (!m.showMaskGraphic) maskHidesGraphic = true; }
         }
 
-        foreach (var c in go.components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is not Graphic g || g.destroyed || !g.enabled) continue;
+            if (components[i] is not Graphic g || g.destroyed || !g.enabled) continue;
             u.Nodes.Add(new Node
             {
                 Graphic = g,
