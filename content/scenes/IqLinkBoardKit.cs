@@ -57,9 +57,9 @@ public static class IqLinkBoardKit
         {
             var (name, colour) = Pencils[i];
             var go = SceneKit.Rect(name, ui.transform, new Vector2(0f, 0.5f), new Vector2(105, 250 - i * 175), new Vector2(135, 135));
-            var img = SceneKit.Image(go, "button_round_white", colour);
-            var icon = SceneKit.Rect("Icon", go.transform, C, new Vector2(0, 0), new Vector2(80, 80));
-            SceneKit.Image(icon, "crayon", takesPresses: false);
+            var img = SceneKit.Image(go, "button_round_white");
+            var icon = SceneKit.Rect("Icon", go.transform, C, new Vector2(0, 4), new Vector2(100, 100));
+            SceneKit.Image(icon, "iq_crayon", colour, takesPresses: false);
             var pencil = go.AddComponent<Pencil>();
             pencil.color = colour;
             var b = go.AddComponent<Button>();

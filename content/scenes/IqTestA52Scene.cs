@@ -16,7 +16,7 @@ public static class IqTestA52Scene
     /// <summary>The shapes top to bottom with the thing of that shape and the row the thing stands in.</summary>
     public static readonly (string shape, string shapeArt, string thing, string thingArt, int thingRow)[] Pairs =
     {
-        ("Circle", "orange-circle", "Ball", "soccer-ball", 1), ("Triangle", "red-triangle", "Pizza", "pizza", 3),
+        ("Circle", "orange-circle", "Ball", "soccer-ball", 1), ("Triangle", "iq_triangle", "Pizza", "pizza", 3),
         ("Square", "green-square", "Present", "wrapped-gift", 0), ("Diamond", "large-blue-diamond", "Kite", "kite", 2),
     };
     public const float LeftX = -4f, RightX = 2f, TopY = 1.9f, RowStep = 1.7f;
