@@ -17,6 +17,8 @@ public static class IqLinkBoardKit
     public const string RestartButton = "RestartButton", TrashButton = "TrashButton";
     public const float ShapeSize = 1.6f, PictureSize = 1.2f;
     public const int BandOrder = 5, ShapeOrder = 20;
+    /// <summary>Where the two columns of shapes stand, and their rows from the top.</summary>
+    public const float LeftX = -4f, RightX = 2f, TopY = 1.9f, RowStep = 1.7f;
     public static readonly (string name, Color color)[] Pencils =
     {
         ("PencilRed", Palette.Tomato), ("PencilYellow", Palette.Sunflower), ("PencilGreen", Palette.Leaf), ("PencilBlue", Palette.SkyBlue),
@@ -32,6 +34,23 @@ public static class IqLinkBoardKit
         go.AddComponent<Line>();
         return go;
     }
+
+    /// <summary>
+    /// A linking test's scene up to its shapes: the room, the card, the test's controller on an
+    /// object of its own, the board posting <paramref name="finishName"/>, and the two empty groups
+    /// the left and right shapes go in.
+    /// </summary>
+    public static (T test, Transform left, Transform right) Scene<T>(string finishName, string controllerName) where T : Behaviour, new()
+    {
+        IqRoomKit.Room();
+        Card(new Vector2(-6.6f, -4.3f), new Vector2(4.6f, 2.9f));
+        var test = new GameObject(controllerName).AddComponent<T>();
+        Board(finishName);
+        return (test, new GameObject("PanelLeftGroup").transform, new GameObject("PanelRightGroup").transform);
+    }
+
+    /// <summary>The place of a shape in the left or right column, row 0 at the top.</summary>
+    public static Vector2 At(bool left, int row) => new(left ? LeftX : RightX, TopY - row * RowStep);
 
     /// <summary>The card the shapes sit on, from <paramref name="min"/> to <paramref name="max"/> in the world.</summary>
     public static void Card(Vector2 min, Vector2 max)

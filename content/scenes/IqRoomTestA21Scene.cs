@@ -18,7 +18,6 @@ public static class IqRoomTestA21Scene
     {
         ("Elephant", "elephant", 2), ("Giraffe", "giraffe", 0), ("Rabbit", "rabbit", 3), ("Penguin", "penguin", 1),
     };
-    public const float LeftX = -4f, RightX = 2f, TopY = 1.9f, RowStep = 1.7f;
 
     public static string AnimalName(string animal) => "Animal_" + animal;
     public static string ShadowName(string animal) => "Shadow_" + animal;
@@ -26,19 +25,14 @@ public static class IqRoomTestA21Scene
     [Scene(Name)]
     public static void Build()
     {
-        IqRoomKit.Room();
-        IqLinkBoardKit.Card(new Vector2(-6.6f, -4.3f), new Vector2(4.6f, 2.9f));
-        var test = new GameObject("TestA21").AddComponent<GameManagerA21>();
-        IqLinkBoardKit.Board(Finish);
-        var left = new GameObject("PanelLeftGroup");
-        var right = new GameObject("PanelRightGroup");
+        var (test, left, right) = IqLinkBoardKit.Scene<GameManagerA21>(Finish, "TestA21");
         var answers = new List<SpriteRenderer>();
         for (int i = 0; i < Animals.Length; i++)
         {
             var (animal, art, row) = Animals[i];
             var voice = SoundCatalog.Voice(art);
-            var a = IqLinkBoardKit.Shape(AnimalName(animal), art, new Vector2(LeftX, TopY - i * RowStep), left.transform, false, voice);
-            var s = IqLinkBoardKit.Shape(ShadowName(animal), art, new Vector2(RightX, TopY - row * RowStep), right.transform, true, voice, flip: true);
+            var a = IqLinkBoardKit.Shape(AnimalName(animal), art, IqLinkBoardKit.At(true, i), left, false, voice);
+            var s = IqLinkBoardKit.Shape(ShadowName(animal), art, IqLinkBoardKit.At(false, row), right, true, voice, flip: true);
             IqLinkBoardKit.Pair(a, s);
             answers.Add(s.transform.Find("Image")!.GetComponent<SpriteRenderer>()!);
         }

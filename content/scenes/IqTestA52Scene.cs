@@ -19,7 +19,6 @@ public static class IqTestA52Scene
         ("Circle", "orange-circle", "Ball", "soccer-ball", 1), ("Triangle", "iq_triangle", "Pizza", "pizza", 3),
         ("Square", "green-square", "Present", "wrapped-gift", 0), ("Diamond", "large-blue-diamond", "Kite", "kite", 2),
     };
-    public const float LeftX = -4f, RightX = 2f, TopY = 1.9f, RowStep = 1.7f;
 
     public static string ShapeName(string shape) => "Shape_" + shape;
     public static string ThingName(string thing) => "Thing_" + thing;
@@ -27,23 +26,18 @@ public static class IqTestA52Scene
     [Scene(Name)]
     public static void Build()
     {
-        IqRoomKit.Room();
-        IqLinkBoardKit.Card(new Vector2(-6.6f, -4.3f), new Vector2(4.6f, 2.9f));
-        var test = new GameObject("TestA52").AddComponent<TestA52GameManger>();
-        IqLinkBoardKit.Board(Finish);
-        var left = new GameObject("PanelLeftGroup");
-        var right = new GameObject("PanelRightGroup");
+        var (test, left, right) = IqLinkBoardKit.Scene<TestA52GameManger>(Finish, "TestA52");
         var demos = new List<GameObject>();
         for (int i = 0; i < Pairs.Length; i++)
         {
             var (shape, shapeArt, thing, thingArt, row) = Pairs[i];
-            var a = IqLinkBoardKit.Shape(ShapeName(shape), shapeArt, new Vector2(LeftX, TopY - i * RowStep), left.transform, false, SoundCatalog.Effect("pop"));
-            var b = IqLinkBoardKit.Shape(ThingName(thing), thingArt, new Vector2(RightX, TopY - row * RowStep), right.transform, false, SoundCatalog.Effect("pop"));
+            var a = IqLinkBoardKit.Shape(ShapeName(shape), shapeArt, IqLinkBoardKit.At(true, i), left, false, SoundCatalog.Effect("pop"));
+            var b = IqLinkBoardKit.Shape(ThingName(thing), thingArt, IqLinkBoardKit.At(false, row), right, false, SoundCatalog.Effect("pop"));
             IqLinkBoardKit.Pair(a, b);
             demos.Add(Demonstration(i + 1, shapeArt, thingArt));
         }
-        test.PanelLeftGroup = left;
-        test.PanelRightGroup = right;
+        test.PanelLeftGroup = left.gameObject;
+        test.PanelRightGroup = right.gameObject;
         test.GoDemonstrates = demos.ToArray();
         IqRoomDisplays.BuildA();
     }

@@ -18,6 +18,12 @@ public class TestA21Tests
         LinkAnimals(w);
     }
 
+    static void AssertShadowsShown()
+    {
+        foreach (var (animal, _, _) in IqRoomTestA21Scene.Animals)
+            Assert.Equal(Color.White, GameObject.Find(IqRoomTestA21Scene.ShadowName(animal) + "/Image")!.GetComponent<SpriteRenderer>()!.color);
+    }
+
     [Fact]
     public void EveryAnimalJoinedToItsShadowWinsHalfASecondLaterWithTheLinesGone()
     {
@@ -37,8 +43,7 @@ public class TestA21Tests
         Assert.Empty(Lines);
         Assert.Equal(4, EngineObject.FindObjectsOfType<Quorvane.IqRoom.Puzzles.LineLink.Line>(includeInactive: true).Count(l => l.CompareTag("Line")));
         // every shadow shows its animal
-        foreach (var (animal, _, _) in IqRoomTestA21Scene.Animals)
-            Assert.Equal(Color.White, GameObject.Find(IqRoomTestA21Scene.ShadowName(animal) + "/Image")!.GetComponent<SpriteRenderer>()!.color);
+        AssertShadowsShown();
         w.StepSeconds(2.5f);
         Assert.Equal(9, GameDataPizza.GetIQIndex());
         Assert.Equal(3, RoomPlay.Stars()[7]);
@@ -52,8 +57,7 @@ public class TestA21Tests
         DisplayPlay.OpenLevel(w, 8, coins: 2);
         w.StepSeconds(15.2f);
         w.Driver.TapOn("AnswerItemButton");
-        foreach (var (animal, _, _) in IqRoomTestA21Scene.Animals)
-            Assert.Equal(Color.White, GameObject.Find(IqRoomTestA21Scene.ShadowName(animal) + "/Image")!.GetComponent<SpriteRenderer>()!.color);
+        AssertShadowsShown();
         Assert.True(Ui.IsCleared);
         // the board still plays, and finishing it changes nothing
         LinkAnimals(w);
