@@ -154,7 +154,7 @@ public static class IqLinkBoardKit
         dialog.transform.localScale = Vector3.Zero;
         IqRoomKit.Picture("TrashSign", dialog.transform, "wastebasket", new Vector2(0.5f, 1f), new Vector2(-40, -120), 150);
         IqRoomKit.Picture("Ask", dialog.transform, "red-question-mark", new Vector2(0.5f, 1f), new Vector2(80, -120), 110);
-        foreach (var (name, colour, icon, x) in new[] { (UIEvents.YesName, "green", "check-mark-button", -170), (UIEvents.NoName, "red", "cross-mark-button", 170) })
+        foreach (var (name, colour, icon, x) in new[] { (UIEvents.YesName, "green", "check-mark-button", -170), (UIEvents.NoName, "white", "cross-mark", 170) })
         {
             var b = IqRoomKit.Button(name, dialog.transform, C, new Vector2(x, -100), new Vector2(260, 170), colour, icon, null, null, null);
             b.onClick.AddListener(events, nameof(UIEvents.TrashConfirmDialogEvent), (object)b.gameObject);
