@@ -30,7 +30,7 @@ public static class BurgerScenes
         creator.SittingYPos = RestaurantScenes.SitY;
         creator.CharactorsWalking = CustomerTemplates.Array("CustomerIn");
         creator.CharactorSitting = CustomerTemplates.Array("CustomerSit");
-        SceneKit.Picture("Dish", "hamburger", new Vector3(3.8f, 3.2f, -1), 1.4f, order: 5);
+        SceneKit.Picture("Dish", "hamburger", new Vector3(-3.8f, 3.2f, -1), 1.4f, order: 5);
 
         var canvas = SceneKit.Canvas("UI_Menu", null, 10);
         canvas.enabled = false;
@@ -42,20 +42,18 @@ public static class BurgerScenes
         menu.SpriteBeefBurger = menu.SpriteSteakBurger = ArtCatalog.Get("hamburger", 256);
         menu.SpriteBeefBurgerLock = menu.SpriteSteakBurgerLock = ArtCatalog.Get("hamburger", 256);
 
-        var card = SceneKit.Rect("Card", canvas.transform, Middle, Vector2.Zero, new Vector2(1200, 700));
-        SceneKit.Image(card, "panel_mint", sliced: true);
-        SceneKit.Label("Title", card.transform, "What would you like?", 72, Palette.Cocoa, new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(1100, 110));
-        menu.BeefBurger = BurgerButton(card.transform, "BeefBurger", "Beef", "cut-of-meat", 1, -250, menu);
-        menu.SteakBurger = BurgerButton(card.transform, "SteakBurger", "Steak", "meat-on-bone", 2, 250, menu);
+        var card = RestaurantScenes.Board(canvas.transform, "What would you like?");
+        menu.BeefBurger = BurgerButton(card.transform, "BeefBurger", "Beef", "cut-of-meat", 1, -178, menu);
+        menu.SteakBurger = BurgerButton(card.transform, "SteakBurger", "Steak", "meat-on-bone", 2, 178, menu);
     }
 
     /// <summary>A burger button; its "Icon" child is the picture the menu swaps.</summary>
     static GameObject BurgerButton(Transform card, string name, string word, string filling, int index, float x, UI_Menu menu)
     {
-        var b = SceneKit.Button(name, card, Middle, new Vector2(x, -40), new Vector2(460, 380), "panel_white", "hamburger", null, menu, nameof(UI_Menu.ChooseRestaurant), index);
-        var badge = SceneKit.Rect("Filling", b.transform, Middle, new Vector2(150, -120), new Vector2(120, 120));
+        var b = SceneKit.Button(name, card, Middle, new Vector2(x, -35), new Vector2(330, 360), "panel_white", "hamburger", null, menu, nameof(UI_Menu.ChooseRestaurant), index);
+        var badge = SceneKit.Rect("Filling", b.transform, Middle, new Vector2(105, -110), new Vector2(110, 110));
         SceneKit.Image(badge, filling, takesPresses: false);
-        SceneKit.Label("Name", b.transform, word, 52, Palette.Cocoa, new Vector2(0.5f, 0f), new Vector2(0, -44), new Vector2(460, 70));
+        SceneKit.Label("Name", b.transform, word, 52, Palette.Cocoa, new Vector2(0.5f, 0f), new Vector2(0, -44), new Vector2(340, 70));
         return b.transform.Find("Icon")!.gameObject;
     }
 }

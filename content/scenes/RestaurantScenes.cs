@@ -74,7 +74,7 @@ public static class RestaurantScenes
         creator.SittingYPos = SitY;
         creator.CharactorsWalking = CustomerTemplates.Array("CustomerIn");
         creator.CharactorSitting = CustomerTemplates.Array("CustomerSit");
-        SceneKit.Picture("Dish", dish, new Vector3(3.8f, 3.2f, -1), 1.4f, order: 5);
+        SceneKit.Picture("Dish", dish, new Vector3(-3.8f, 3.2f, -1), 1.4f, order: 5);
     }
 
     static Canvas HiddenCanvas(string name, int order)
@@ -84,13 +84,22 @@ public static class RestaurantScenes
         return c;
     }
 
-    static GameObject Card(Canvas c, string title)
+    /// <summary>
+    /// Where the menu and flavour boards stand on the canvas (from its middle) and how big they
+    /// are: on the right of the room, so the seated customer who orders stays in sight.
+    /// </summary>
+    public static readonly Vector2 BoardAt = new(555, 20), BoardSize = new(790, 760);
+
+    /// <summary>A menu or flavour board with its title, on the right of the dining room.</summary>
+    public static GameObject Board(Transform parent, string title)
     {
-        var card = SceneKit.Rect("Card", c.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 700));
+        var card = SceneKit.Rect("Card", parent, new Vector2(0.5f, 0.5f), BoardAt, BoardSize);
         SceneKit.Image(card, "panel_mint", sliced: true);
-        SceneKit.Label("Title", card.transform, title, 72, Palette.Cocoa, new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(1100, 110));
+        SceneKit.Label("Title", card.transform, title, 64, Palette.Cocoa, new Vector2(0.5f, 1f), new Vector2(0, -75), new Vector2(BoardSize.X - 80, 100));
         return card;
     }
+
+    static GameObject Card(Canvas c, string title) => Board(c.transform, title);
 
     /// <summary>A flavour panel with its dish, a next button into the kitchen and a close button back to the menu.</summary>
     static UI_Instruction Instruction(string name, string art, string title, int flavour, string kitchen, GameObject menu)
@@ -112,11 +121,12 @@ public static class RestaurantScenes
     {
         var c = target.GetComponent<Canvas>()!;
         var card = Card(c, title);
-        float w = 1000f / dishes.Length;
+        float row = BoardSize.X - 80;
+        float w = row / dishes.Length;
         for (int i = 0; i < dishes.Length; i++)
         {
             var d = dishes[i];
-            var b = SceneKit.Button(d.Button, card.transform, new Vector2(0.5f, 0.5f), new Vector2(-500 + w * (i + 0.5f), -40), new Vector2(w - 40, 380),
+            var b = SceneKit.Button(d.Button, card.transform, new Vector2(0.5f, 0.5f), new Vector2(-row / 2 + w * (i + 0.5f), -35), new Vector2(w - 30, Math.Min(380, w + 60)),
                 "panel_mint", d.Art, null, target, "ChooseRestaurant", d.Index);
             SceneKit.Label("Name", b.transform, d.Word, 48, Palette.Cocoa, new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(w, 70));
         }
