@@ -31,7 +31,12 @@ public static class DonutBatterTemplates
     public static readonly Vector3 BagHome = new(-3.6f, -1.95f, -1f), BagPourAt = new(1.25f, 0.55f, -1f);
     public static readonly Vector3 ShakerHome = new(2.55f, 1.25f, -1f);
     // lying on the wall shelf, inside the mixer's reach so it does not jump when picked
-    public static readonly Vector3 MixerHome = new(3.6f, 3.5f, -1f);
+    public static readonly Vector3 MixerHome = new(4.1f, 3.5f, -1f);
+    /// <summary>
+    /// The mixer is held by its handle: its pictures and shape lie this far to the beaters' side of
+    /// the point the finger holds, so that, stood up in the hand, its top stays well inside the view.
+    /// </summary>
+    public const float MixerGripShift = -0.5f;
 
     /// <summary>Drawing orders: inside the bowl, the near wall, tools at rest (held ones go to 11), the mixer.</summary>
     public const int BowlBackOrder = 1, FallingOrder = 5, BeaterOrder = 6, BowlFrontOrder = 7, RestOrder = 8, MixerOrder = 12, CelebrateOrder = 60;
@@ -202,10 +207,12 @@ public static class DonutBatterTemplates
     static GameObject MakeMixer()
     {
         var root = GameObject.Create(MixerName, MixerHome);
-        Sprite(root, "hand_mixer_body", 3.2f, MixerOrder);
-        Sprite(GameObject.Create("Beaters", Vector3.Zero, root.transform), "mixer_beaters", 3.2f, BeaterOrder);
+        var grip = new Vector3(MixerGripShift, 0, 0);
+        Sprite(GameObject.Create("Body", grip, root.transform), "hand_mixer_body", 3.2f, MixerOrder);
+        Sprite(GameObject.Create("Beaters", grip, root.transform), "mixer_beaters", 3.2f, BeaterOrder);
         var shape = root.AddComponent<PolygonCollider2D>();
-        shape.points = new[] { new Vector2(-1.55f, -0.55f), new Vector2(1.55f, -0.55f), new Vector2(1.55f, 0.6f), new Vector2(-1.55f, 0.6f) };
+        float g = MixerGripShift;
+        shape.points = new[] { new Vector2(g - 1.55f, -0.55f), new Vector2(g + 1.55f, -0.55f), new Vector2(g + 1.55f, 0.6f), new Vector2(g - 1.55f, 0.6f) };
 
         var mixer = root.AddComponent<Blender>();
         mixer.ClipBlending = SoundCatalog.Effect("handmixer");

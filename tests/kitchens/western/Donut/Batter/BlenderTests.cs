@@ -38,6 +38,28 @@ public class BlenderTests
     }
 
     [Fact]
+    public void PickedUpFromItsShelfTheStandingMixerIsWhollyInView()
+    {
+        var (w, mixer) = AtTheMixer();
+        using var _ = w;
+        w.Driver.PressOn(BatterPlay.Mixer);
+        w.Step(6);
+        Assert.Equal(Blender.HeldTilt, mixer.transform.eulerAngles.Z, 3);
+
+        var cam = Camera.main!;
+        float top = cam.transform.position.Y + cam.orthographicSize;
+        var pictures = mixer.GetComponentsInChildren<SpriteRenderer>();
+        Assert.NotEmpty(pictures);
+        foreach (var sr in pictures)
+        {
+            // standing, a picture's width runs up the view
+            float reach = sr.sprite!.size.X * MathF.Abs(sr.transform.lossyScale.X) / 2;
+            Assert.True(sr.transform.position.Y + reach <= top - 0.2f, $"{sr.gameObject.name} reaches {sr.transform.position.Y + reach}, the view ends at {top}");
+        }
+        w.Driver.Release();
+    }
+
+    [Fact]
     public void HeldItStandsUpFromTheSecondFrameAndSaysEachFrameWhetherItIsInTheBowl()
     {
         var (w, mixer) = AtTheMixer();
