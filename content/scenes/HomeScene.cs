@@ -29,6 +29,8 @@ public static class HomeScene
     /// so the street never springs back under the finger after that unlock.
     /// </summary>
     public const float CameraMinX = -14.5f, CameraMaxX = 20f;
+    /// <summary>How high the IQ room's brain bobs above its rest.</summary>
+    public const float BrainBob = 0.25f;
     public static readonly Color LockColor = new(0.68f, 0.68f, 0.74f, 1f);
 
     [Scene(Name)]
@@ -141,7 +143,7 @@ public static class HomeScene
         var front = Shop(StreetScenes.IQRoom, "shop_front_iq", "IQ Room", StreetScenes.IQRoomX, parent);
         SceneKit.Picture("Brain", "brain", new Vector3(1.55f, ShopHeight / 2 + 0.5f, -0.1f), 0.9f, front.transform, 7);
         var clip = new AnimationClip("BrainBob", 1.2f, true)
-            .PositionY("Brain", (0f, ShopHeight / 2 + 0.5f), (0.6f, ShopHeight / 2 + 0.75f), (1.2f, ShopHeight / 2 + 0.5f));
+            .PositionY("Brain", (0f, ShopHeight / 2 + 0.5f), (0.6f, ShopHeight / 2 + 0.5f + BrainBob), (1.2f, ShopHeight / 2 + 0.5f));
         var controller = new AnimatorController("IQRoom");
         controller.AddState("Bob", clip);
         front.gameObject.AddComponent<Animator>().runtimeAnimatorController = controller;
@@ -170,14 +172,17 @@ public static class HomeScene
         }
     }
 
-    /// <summary>Trees and flower pots between the shops.</summary>
+    /// <summary>
+    /// Trees between the shops. Only tall ones: the walkers' heads pass in front of the shops'
+    /// feet, and a small flower there looks as if it grew on a head.
+    /// </summary>
     static void Decorations(Transform parent)
     {
         float[] xs = { -23.6f, -18.9f, -14.3f, -9.7f, -5.0f, -0.15f, 4.8f, 9.45f, 13.7f, 17.9f, 22.6f };
         for (int i = 0; i < xs.Length; i++)
         {
-            string art = i % 3 == 0 ? "deciduous-tree" : i % 3 == 1 ? "potted-plant" : "tulip";
-            float h = i % 3 == 0 ? 2.6f : 1.1f;
+            string art = i % 2 == 0 ? "deciduous-tree" : "evergreen-tree";
+            float h = i % 2 == 0 ? 2.6f : 2.3f;
             SceneKit.Picture("Plant" + i, art, new Vector3(xs[i], PavementTop + 0.2f + h / 2, 1f), h, parent, -8);
         }
     }
