@@ -490,6 +490,7 @@ internal static partial class SoundRecipes
         RoastDuckSounds();
         IqRoomSounds();
         IqTestsSounds();
+        IqSortSounds();
         IqExtraSounds();
         DodgeSounds();
         BasketballSounds();
@@ -516,6 +517,7 @@ internal static partial class SoundRecipes
     static partial void RoastDuckSounds();
     static partial void IqRoomSounds();
     static partial void IqTestsSounds();
+    static partial void IqSortSounds();
     static partial void IqExtraSounds();
     static partial void DodgeSounds();
     static partial void BasketballSounds();

@@ -11,6 +11,7 @@ public class NineLevelsTests
         {
             case 1 or 6: TestA61Tests.Solve(w, level); break;
             case 2: TestA12Tests.Solve(w); break;
+            case 3: TestA63Tests.Solve(w); break;
             case 4: TestA42Tests.Solve(w); break;
             case 5: w.Driver.TapOn(Quorvane.Content.IqRoomTestA23Scene.Answer); break;
             case 7: TestA11Tests.Solve(w); break;
