@@ -22,7 +22,7 @@ public static class PhysicsBench
     const int Warmups = 100;
     const int Runs = 500;
     const double BudgetMs = 2.0;
-    const double RatioBudget = 2.0;
+    const double RatioBudget = 1.2;
 
     public static void Run(Engine engine)
     {
@@ -130,16 +130,19 @@ public static class PhysicsBench
         });
     }
 
+    /// <summary>The friction of a collider without a material, so both worlds pile their balls alike.</summary>
+    const float EngineFriction = 0.4f;
+
     static AWorld BareWorld(bool keepAwake)
     {
         var world = new AWorld(new AVec(0, -9.81f));
         foreach (var (at, size) in Walls)
-            world.CreateBody(new AVec(at.X, at.Y), 0, ABodyType.Static).CreateRectangle(size.X, size.Y, 1, AVec.Zero);
+            world.CreateBody(new AVec(at.X, at.Y), 0, ABodyType.Static).CreateRectangle(size.X, size.Y, 1, AVec.Zero).Friction = EngineFriction;
         for (int i = 0; i < Balls; i++)
         {
             var p = BallAt(i);
             var b = world.CreateBody(new AVec(p.X, p.Y), 0, ABodyType.Dynamic);
-            b.CreateCircle(0.15f, 1f / (MathF.PI * 0.15f * 0.15f));
+            b.CreateCircle(0.15f, 1f / (MathF.PI * 0.15f * 0.15f)).Friction = EngineFriction;
             b.SleepingAllowed = !keepAwake;
         }
         for (int i = 0; i < Zones; i++)

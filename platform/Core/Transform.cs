@@ -18,6 +18,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     Matrix4x4 _world = Matrix4x4.Identity;
     bool _worldDirty = true;
+    int _changes;
 
     /// <summary>The UI build that last walked this transform (see <see cref="UiChanges"/>).</summary>
     internal int uiStamp;
@@ -202,11 +203,27 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     public void SetPositionAndRotation(Vector3 p, Quaternion r) { position = p; rotation = r; }
 
+    /// <summary>
+    /// Changes whenever the world pose may have changed: by any change of this transform's position,
+    /// rotation, scale or parent, or of its parents'. Equal to a value read earlier only when
+    /// nothing moved since, so a follower of the pose (the physics) looks again only at what moved.
+    /// </summary>
+    public int changeCount
+    {
+        get
+        {
+            // counted when the pose goes from known to changed: reading makes it known
+            if (_worldDirty) _ = localToWorldMatrix;
+            return _changes;
+        }
+    }
+
     void MarkDirty()
     {
-        // a dirty transform's descendants are dirty already
+        // a dirty transform's descendants are dirty already, and counted since last read
         if (_worldDirty) return;
         _worldDirty = true;
+        _changes++;
         foreach (var c in children) c.MarkDirty();
     }
 

@@ -21,6 +21,8 @@ internal sealed class BodyLink
     // and the body's pose at that moment
     public bool seen;
     public float seenM41, seenM42, seenM11, seenM12;
+    /// <summary>The frame's change count when its pose was last read or written.</summary>
+    public int seenChanges = -1;
     public Vector2 bodyPos;
     public float bodyAngle;
 
@@ -36,6 +38,7 @@ internal sealed class BodyLink
     {
         seen = true;
         seenM41 = m.M41; seenM42 = m.M42; seenM11 = m.M11; seenM12 = m.M12;
+        seenChanges = frame.changeCount;
     }
 
     /// <summary>The kind the contact rules go by: a collider without a body counts as static.</summary>

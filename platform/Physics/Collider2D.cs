@@ -31,6 +31,8 @@ public abstract class Collider2D : Behaviour
     internal float builtFriction = float.NaN, builtBounciness = float.NaN;
     // the world maps of the collider's object and of its body's frame when its shape was last checked
     internal Matrix3x2 checkedWorld, checkedFrame;
+    // the object's change count and the world's body count when those maps and the body were last found
+    internal int checkedChanges = -1, checkedBodies = -1;
     internal int listenStamp = -1;
     internal bool listens;
 

@@ -86,6 +86,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     internal void AddBody(Rigidbody2D rb)
     {
         if (rb.HasBody) return;
+        _bodiesChanged++;
         ShapeMath.Pose(rb.transform, out var p, out var angle);
         var body = world.CreateBody(ShapeMath.A(p), angle, ToAether(rb.bodyType));
         body.Tag = rb;
@@ -113,6 +114,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
 
     internal void RemoveBody(Rigidbody2D rb)
     {
+        _bodiesChanged++;
         if (rb.link is { } link)
         {
             DestroyLink(link);
@@ -272,8 +274,22 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         return null;
     }
 
+    /// <summary>Bumped whenever a body comes or goes, so the colliders look again for the body they ride on.</summary>
+    int _bodiesChanged;
+
     void Refresh(Collider2D c)
     {
+        // a collider whose object has not moved (nor its parents) since the last look, with no
+        // body come or gone, keeps its body and its shape's map into it
+        int changes = c.transform.changeCount;
+        if (changes == c.checkedChanges && _bodiesChanged == c.checkedBodies && c.link is { alive: true } kept
+            && (kept.rb is not null || ReferenceEquals(kept, c.ownLink)))
+        {
+            Sort(c, kept);
+            if (c.builtVersion != c.shapeVersion || c.builtTrigger != c.isTrigger || c.builtFriction != c.friction || c.builtBounciness != c.bounciness)
+                Rebuild(c, c.builtLocal);
+            return;
+        }
         var rb = ResolveBody(c);
         BodyLink link;
         if (rb is not null)
@@ -304,12 +320,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
             c.link = link;
             rebuild = true;
         }
-        if (Listens(c)) _listeners.Add(c);
-        if (link.Kind != RigidbodyType2D.Dynamic)
-        {
-            _stillColliders.Add(c);
-            if (c.isTrigger) _nonDynamicTriggers++;
-        }
+        Sort(c, link);
         // the shape's map into the body frame, worked out again only when either transform changed
         var worldMap = ShapeMath.Affine(c.transform);
         bool own = ReferenceEquals(c.transform, link.frame);
@@ -325,6 +336,19 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         if (rebuild || c.builtVersion != c.shapeVersion || c.builtTrigger != c.isTrigger
             || c.builtFriction != c.friction || c.builtBounciness != c.bounciness || (moved && !ShapeMath.Near(local, c.builtLocal)))
             Rebuild(c, local);
+        c.checkedChanges = c.transform.changeCount;
+        c.checkedBodies = _bodiesChanged;
+    }
+
+    /// <summary>Files the collider in this step's lists: those with callbacks, those on still bodies.</summary>
+    void Sort(Collider2D c, BodyLink link)
+    {
+        if (Listens(c)) _listeners.Add(c);
+        if (link.Kind != RigidbodyType2D.Dynamic)
+        {
+            _stillColliders.Add(c);
+            if (c.isTrigger) _nonDynamicTriggers++;
+        }
     }
 
     /// <summary>The map from an object's local space into its own body frame: its scale (and any mirror), without position or turn.</summary>
@@ -388,6 +412,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     /// <summary>A transform moved by code (or under a moving parent) moves its body there.</summary>
     void PullPose(BodyLink link)
     {
+        if (link.seen && link.frame.changeCount == link.seenChanges) return;
         var m = link.frame.localToWorldMatrix;
         if (link.seen && m.M41 == link.seenM41 && m.M42 == link.seenM42 && m.M11 == link.seenM11 && m.M12 == link.seenM12) return;
         var p = new Vector2(m.M41, m.M42);

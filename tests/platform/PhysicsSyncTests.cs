@@ -1,0 +1,122 @@
+using System.Numerics;
+using static Quorvane.Platform.Tests.Phys;
+
+namespace Quorvane.Platform.Tests;
+
+/// <summary>
+/// A collider moved by code, in any way, is where its object is by the next query and the next
+/// step, while those that did not move are left alone.
+/// </summary>
+public class PhysicsSyncTests
+{
+    public enum Move { OwnPosition, OwnScale, ParentPosition, GrandparentPosition, Reparent, BodyParentPosition, LocalUnderBody }
+
+    /// <summary>A 1x1 box at (0, 0) under two plain parents (or a kinematic body), one step old; the move takes its centre to (3, 0).</summary>
+    static Collider2D Built(Move move, out Action apply)
+    {
+        var grand = new GameObject("Grand");
+        var parent = new GameObject("Parent");
+        parent.transform.SetParent(grand.transform, false);
+        if (move is Move.BodyParentPosition or Move.LocalUnderBody)
+        {
+            var rb = parent.AddComponent<Rigidbody2D>();
+            rb.bodyType = RigidbodyType2D.Kinematic;
+        }
+        var box = new GameObject("Box");
+        box.transform.SetParent(parent.transform, false);
+        var c = box.AddComponent<BoxCollider2D>();
+        c.size = Vector2.One;
+        var elsewhere = new GameObject("Elsewhere");
+        elsewhere.transform.position = new Vector3(3, 0, 0);
+        apply = move switch
+        {
+            Move.OwnPosition => () => box.transform.localPosition = new Vector3(3, 0, 0),
+            Move.OwnScale => () => box.transform.localScale = new Vector3(7, 1, 1),
+            Move.ParentPosition => () => parent.transform.position = new Vector3(3, 0, 0),
+            Move.GrandparentPosition => () => grand.transform.position = new Vector3(3, 0, 0),
+            Move.Reparent => () => box.transform.SetParent(elsewhere.transform, false),
+            Move.BodyParentPosition => () => parent.transform.position = new Vector3(3, 0, 0),
+            _ => () => box.transform.localPosition = new Vector3(3, 0, 0),
+        };
+        return c;
+    }
+
+    [Theory]
+    [InlineData(Move.OwnPosition)]
+    [InlineData(Move.OwnScale)]
+    [InlineData(Move.ParentPosition)]
+    [InlineData(Move.GrandparentPosition)]
+    [InlineData(Move.Reparent)]
+    [InlineData(Move.BodyParentPosition)]
+    [InlineData(Move.LocalUnderBody)]
+    public void AColliderMovedThroughItsTransformOrItsParentsIsThereForTheNextQuery(Move move)
+    {
+        using var w = new TestWorld();
+        var c = Built(move, out var apply);
+        w.Step();
+        if (move != Move.OwnScale) Assert.Same(c, Physics2D.OverlapPoint(Vector2.Zero));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(3, 0)));
+
+        apply();
+        Assert.Same(c, Physics2D.OverlapPoint(new Vector2(3, 0)));
+        if (move != Move.OwnScale) Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+    }
+
+    [Theory]
+    [InlineData(Move.OwnPosition)]
+    [InlineData(Move.ParentPosition)]
+    [InlineData(Move.GrandparentPosition)]
+    [InlineData(Move.Reparent)]
+    [InlineData(Move.BodyParentPosition)]
+    [InlineData(Move.LocalUnderBody)]
+    public void AColliderMovedIntoATriggerByAnyOfItsTransformsEntersItAtTheNextStep(Move move)
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var zone = Thing("Zone", new Vector2(3, 0), Side.K, trigger: true, size: 0.5f);
+        var c = Built(move, out var apply);
+        w.Step(2);
+        Assert.Equal(0, zone.Contacts().Count("TriggerEnter"));
+
+        apply();
+        w.Step();
+        Assert.Equal("TriggerEnter:Box", zone.Contacts().Story());
+        Assert.Equal(new Vector3(3, 0, 0), c.transform.position);
+    }
+
+    [Fact]
+    public void TheChangeCountMovesWithEveryChangeOfTheTransformOrItsParentsAndOnlyThen()
+    {
+        using var w = new TestWorld();
+        var grand = new GameObject("Grand");
+        var parent = new GameObject("Parent");
+        parent.transform.SetParent(grand.transform, false);
+        var child = new GameObject("Child");
+        child.transform.SetParent(parent.transform, false);
+        var other = new GameObject("Other");
+        var changes = new (string what, Action act)[]
+        {
+            ("own position", () => child.transform.localPosition = new Vector3(1, 2, 0)),
+            ("own rotation", () => child.transform.localEulerAngles = new Vector3(0, 0, 30)),
+            ("own scale", () => child.transform.localScale = new Vector3(2, 2, 1)),
+            ("parent's position", () => parent.transform.position = new Vector3(4, 0, 0)),
+            ("grandparent's rotation", () => grand.transform.rotation = Quat.Euler(new Vector3(0, 0, 90))),
+            ("parent's scale", () => parent.transform.localScale = new Vector3(1, 3, 1)),
+            ("reparent", () => child.transform.SetParent(other.transform, true)),
+            ("new parent's position", () => other.transform.position = new Vector3(0, 5, 0)),
+            ("twice without a look between", () => { other.transform.position = Vector3.Zero; other.transform.position = Vector3.One; }),
+        };
+        int seen = child.transform.changeCount;
+        foreach (var (what, act) in changes)
+        {
+            act();
+            int now = child.transform.changeCount;
+            Assert.True(now != seen, $"the count stayed after a change of the {what}");
+            seen = now;
+            // reading the pose, or moving something outside the chain, changes nothing
+            _ = child.transform.position;
+            new GameObject("Stranger").transform.position = new Vector3(9, 9, 0);
+            Assert.Equal(seen, child.transform.changeCount);
+        }
+    }
+}
