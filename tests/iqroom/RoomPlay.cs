@@ -27,6 +27,16 @@ public static class RoomPlay
     /// <summary>The stars earned by each level in the list.</summary>
     public static int[] Stars() => GameDataPizza.ListIQ!.Select(t => t.Star).ToArray();
 
+    /// <summary>Presses at a world point, drags the finger to another, holds it there a moment, and lets go (or keeps holding).</summary>
+    public static void DragAndHold(TestWorld w, Vector2 from, Vector2 to, bool release = true)
+    {
+        w.Driver.Press(from);
+        w.Step();
+        w.Driver.DragTo(to, 12);
+        w.Step(2);
+        if (release) w.Driver.Release();
+    }
+
     /// <summary>The current test's scene (the stand-in until a real one exists).</summary>
     public static string CurrentTestScene() => HelperXML2.CurrentTest()!.SceneName!;
 }

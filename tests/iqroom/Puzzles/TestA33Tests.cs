@@ -22,11 +22,7 @@ public class TestA33Tests
     /// <summary>Drags an orange to a point, holds it there a moment, and lets go.</summary>
     static void DragTo(TestWorld w, string orange, Vector2 to)
     {
-        w.Driver.PressOn(orange);
-        w.Step();
-        w.Driver.DragTo(to, 12);
-        w.Step(2);
-        w.Driver.Release();
+        RoomPlay.DragAndHold(w, At(orange), to);
         w.Step();
     }
 
@@ -92,10 +88,7 @@ public class TestA33Tests
         Assert.Equal(beside.X, At(Orange(0)).X, 1);
         Assert.Equal(beside.Y, At(Orange(0)).Y, 1);
         // dragged over the pan and let go after leaving it: not counted
-        w.Driver.PressOn(Orange(0));
-        w.Step();
-        w.Driver.DragTo(IqRoomTestA33Scene.PanCentre, 12);
-        w.Step(2);
+        RoomPlay.DragAndHold(w, At(Orange(0)), IqRoomTestA33Scene.PanCentre, release: false);
         w.Driver.DragTo(beside, 12);
         w.Step(2);
         w.Driver.Release();

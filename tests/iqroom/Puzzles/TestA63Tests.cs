@@ -30,13 +30,7 @@ public class TestA63Tests
 
     /// <summary>Presses a falling thing, drags it to a point and lets go there.</summary>
     static void DragThing(TestWorld w, TestA63Item thing, Vector2 to, bool release = true)
-    {
-        w.Driver.Press(thing.transform.position.XY());
-        w.Step();
-        w.Driver.DragTo(to, 10);
-        w.Step(2);
-        if (release) w.Driver.Release();
-    }
+        => RoomPlay.DragAndHold(w, thing.transform.position.XY(), to, release);
 
     /// <summary>Sorts every thing that comes into its own basket until the test is won.</summary>
     internal static void Solve(TestWorld w)
