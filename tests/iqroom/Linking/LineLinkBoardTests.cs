@@ -125,6 +125,19 @@ public class LineLinkBoardTests
     }
 
     [Fact]
+    public void ABandWithoutAnArrowHeadStillComesHomeAndStops()
+    {
+        using var w = Open();
+        Band.lineArrow = null;
+        Link(w, Elephant, GiraffeShadow);
+        Assert.True(Band.isLerping);
+        w.StepSeconds(1.5f);
+        Assert.False(Band.isLerping);
+        Near(w.Driver.WorldPositionOf(Elephant), Band.secondPoint.XY());
+        Near(w.Driver.WorldPositionOf(Elephant), Band.GetComponent<LineRenderer>()!.GetPosition(1).XY());
+    }
+
+    [Fact]
     public void TheLastPairPlaysTheFinishOncePostsTheFinishNameAndThenDrawsItsLine()
     {
         using var w = Open();
