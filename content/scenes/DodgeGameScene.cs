@@ -160,12 +160,7 @@ public static class DodgeGameScene
         var dim = SceneKit.Fill("PauseDim", group.transform);
         Backdrop(dim);
         dim.SetActive(false);
-        var board = SceneKit.Rect("PauseBoard", group.transform, Centre, Vector2.Zero, new Vector2(760, 360));
-        SceneKit.Image(board, "panel_cream", sliced: true, takesPresses: false);
-        board.transform.localPosition = new Vector3(0, 800, 0);
-        var pic = SceneKit.Rect("Icon", board.transform, Centre, new Vector2(0, 40), new Vector2(170, 170));
-        SceneKit.Image(pic, "pause-button", takesPresses: false);
-        SceneKit.Label("Word", board.transform, "Paused", 64, Palette.Cocoa, Centre, new Vector2(0, -110), new Vector2(600, 90));
+        var board = PauseBoard(group.transform, 800f);
         var restart = SceneKit.Button("RestartButton", group.transform, Centre, Vector2.Zero, new Vector2(220, 220), "button_round_blue", "counterclockwise-arrows-button", null, null, null);
         restart.transform.localPosition = new Vector3(1376, -110, 0);
         // the panel's other button plays on: it closes the panel as the toggle does
@@ -174,6 +169,18 @@ public static class DodgeGameScene
         group.SetActive(false);
         ui._pauseUI = board;
         ui._pauseBtn = new Button?[] { toggle, restart, play };
+    }
+
+    /// <summary>The "Paused" board of a pause panel, waiting off screen at <paramref name="outY"/>.</summary>
+    internal static GameObject PauseBoard(Transform group, float outY)
+    {
+        var board = SceneKit.Rect("PauseBoard", group, Centre, Vector2.Zero, new Vector2(760, 360));
+        SceneKit.Image(board, "panel_cream", sliced: true, takesPresses: false);
+        board.transform.localPosition = new Vector3(0, outY, 0);
+        var pic = SceneKit.Rect("Icon", board.transform, Centre, new Vector2(0, 40), new Vector2(170, 170));
+        SceneKit.Image(pic, "pause-button", takesPresses: false);
+        SceneKit.Label("Word", board.transform, "Paused", 64, Palette.Cocoa, Centre, new Vector2(0, -110), new Vector2(600, 90));
+        return board;
     }
 
     /// <summary>The win or lose panel: dim, glow, the board (third child) and its button, both off screen until shown.</summary>

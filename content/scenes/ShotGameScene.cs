@@ -211,12 +211,7 @@ public static class ShotGameScene
         var group = SceneKit.Fill("PauseGroup", canvas);
         var dim = SceneKit.Fill("PauseDim", group.transform);
         SceneKit.Image(dim, "square", new Color(0, 0, 0, 0.01f)).preserveAspect = false;
-        var board = SceneKit.Rect("PauseBoard", group.transform, Centre, Vector2.Zero, new Vector2(760, 380));
-        SceneKit.Image(board, "panel_cream", sliced: true, takesPresses: false);
-        board.transform.localPosition = new Vector3(0, 667, 0);
-        var pic = SceneKit.Rect("Icon", board.transform, Centre, new Vector2(0, 50), new Vector2(170, 170));
-        SceneKit.Image(pic, "pause-button", takesPresses: false);
-        SceneKit.Label("Word", board.transform, "Paused", 70, Palette.Cocoa, Centre, new Vector2(0, -110), new Vector2(600, 90));
+        var board = DodgeGameScene.PauseBoard(group.transform, 667f);
         var resume = SceneKit.Button("ResumeButton", group.transform, Centre, Vector2.Zero, new Vector2(220, 220), "button_round_green", "play-button", null, null, null);
         resume.transform.localPosition = new Vector3(1376, -230, 0);
         var home = SceneKit.Button("HomeButton", group.transform, Centre, Vector2.Zero, new Vector2(220, 220), "button_round_red", "house", null, null, null);

@@ -54,7 +54,7 @@ public class ShotGameManager : Behaviour
     public bool FailShown { get; private set; }
 
     /// <summary>Where a banner waits, left of the view, before it sweeps across.</summary>
-    public const float BannerOut = -1292f, BannerGone = 1442f;
+    public const float BannerOut = -1400f, BannerGone = 1442f;
 
     protected override void Awake()
     {
