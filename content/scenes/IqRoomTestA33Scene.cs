@@ -26,10 +26,15 @@ public static class IqRoomTestA33Scene
     /// <summary>The middle of the big scale's right pan, where an orange is let go.</summary>
     public static Vector2 PanCentre => GameObject.Find(Puzzle + "/" + Pan)!.transform.position.XY() + new Vector2(0, 0.2f);
 
+    /// <summary>How often the hand shows the way from the heap to the pan while the pan is empty.</summary>
+    public const int HintTimes = 3;
+    public const float HintEvery = 3f;
+
     [Scene(Name)]
     public static void Build()
     {
         IqRoomKit.Room();
+        HintTemplates.Place();
         var manager = new GameObject("TestA33").AddComponent<TestA33GameManager>();
         manager.ClipVoiceWrong = SoundCatalog.Voice("not enough oranges, add more");
         manager.ClipVoiceWrongKeeptrying = SoundCatalog.Voice("too many oranges, keep trying again");
@@ -93,10 +98,30 @@ public static class IqRoomTestA33Scene
         var confirm = SceneKit.Picture(Confirm, "check-mark-button", ConfirmAt, 1.7f, heap.transform, 8);
         confirm.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(1.7f, 1.7f);
         confirm.gameObject.AddComponent<TestA33ConfirmButton>();
+        heap.AddComponent<HeapHint>().Manager = manager;
         heap.SetActive(false);
         manager.Orange = heap;
 
         IqRoomDisplays.BuildA();
+    }
+
+    /// <summary>When the heap comes, the hand slides from an orange to the pan, again every few seconds while the pan is empty.</summary>
+    public sealed class HeapHint : Behaviour
+    {
+        public TestA33GameManager? Manager;
+
+        protected override void Start() => StartCoroutine(Show());
+
+        System.Collections.IEnumerator Show()
+        {
+            for (int i = 0; i < HintTimes && Manager != null && Manager!.count == 0; i++)
+            {
+                var to = PanCentre;
+                Quorvane.Foundation.Messaging.NotificationCenter.DefaultCenter().PostNotification(this, "DragTips_ShowTips",
+                    new List<Vector3> { OrangeAt(2) + new Vector3(0.3f, -0.3f, 0), new(to.X + 0.3f, to.Y - 0.3f, 0) });
+                yield return new WaitForSeconds(HintEvery);
+            }
+        }
     }
 
     /// <summary>Where a picture of a height sits on a pan of a width, its foot on the dish.</summary>

@@ -33,10 +33,15 @@ public static class IqRoomTestA63Scene
     /// <summary>The centre of the basket of a kind.</summary>
     public static Vector2 BasketOf(string type) => BasketAt(Array.FindIndex(Baskets, b => b.Type == type)).XY();
 
+    /// <summary>How many of the first things the hand shows the way to their basket.</summary>
+    public const int HintedThings = 2;
+    public const float HintBelow = 3f;
+
     [Scene(Name)]
     public static void Build()
     {
         IqRoomKit.Room();
+        HintTemplates.Place();
         var emitter = new GameObject("TestA63").AddComponent<TestA63ObjectEmmiter>();
         emitter.GoFruits = OfType(Fruits);
         emitter.GoVegetables = OfType(Vegetables);
@@ -71,7 +76,29 @@ public static class IqRoomTestA63Scene
         emitter.TextHeart = IqRoomKit.Label(HeartText, card.transform, "10", 60, IqRoomKit.Centre, new Vector2(45, 4), new Vector2(130, 100));
         GameObject.Create("WrongPos", new Vector3(-5.8f, 2.8f, -2f));
 
+        emitter.gameObject.AddComponent<SortHint>();
         IqRoomDisplays.BuildA();
+    }
+
+    /// <summary>The hand slides from each of the first things, once it is well in view, to the basket of its kind.</summary>
+    public sealed class SortHint : Behaviour
+    {
+        readonly HashSet<TestA63Item> _shown = new();
+
+        protected override void Update()
+        {
+            if (_shown.Count >= HintedThings) return;
+            foreach (var thing in FindObjectsOfType<TestA63Item>())
+            {
+                if (_shown.Contains(thing) || !thing.NeverCollide || thing.isMouseDown || thing.transform.position.Y > HintBelow) continue;
+                _shown.Add(thing);
+                var from = thing.transform.position;
+                var to = BasketOf(thing.ItemType);
+                Quorvane.Foundation.Messaging.NotificationCenter.DefaultCenter().PostNotification(this, "DragTips_ShowTips",
+                    new List<Vector3> { new(from.X + 0.3f, from.Y - 0.4f, 0), new(to.X + 0.3f, to.Y + 0.2f, 0) });
+                return;
+            }
+        }
     }
 
     static GameObject Basket(string name, string type, Vector3 at, string[] shows)

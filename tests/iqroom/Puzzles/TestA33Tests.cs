@@ -65,6 +65,9 @@ public class TestA33Tests
         Assert.Same(GameObject.Find(IqRoomTestA33Scene.Puzzle + "/" + IqRoomTestA33Scene.Pan)!.GetComponent<TestA33Balance>()!.ClipQuestion,
             SoundManager.instance!.efxSourceChannel2!.clip);
 
+        // the hand shows the way from the heap to the pan
+        Assert.True(GameObject.Find(HintTemplates.DragHint)!.GetComponent<SpriteRenderer>()!.enabled);
+
         // the question mark shows its two pictures in turn, two seconds each
         var ask = GameObject.Find("HowMany")!;
         var pictures = ask.GetComponent<A33ChangeSprite>()!.ChangeSprite;

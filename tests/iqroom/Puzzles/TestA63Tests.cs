@@ -131,6 +131,8 @@ public class TestA63Tests
         using var w = new TestWorld();
         DisplayPlay.OpenLevel(w, 3);
         var first = WaitForAThing(w)!;
+        // the hand shows the way from the first thing to its basket
+        Assert.True(GameObject.Find(HintTemplates.DragHint)!.GetComponent<SpriteRenderer>()!.enabled);
         Tap(w, first);
         w.Step();
         Assert.False(first);
