@@ -24,8 +24,7 @@ public static class LinkPlay
     /// <summary>Pulls a line from one shape to another and lets go there.</summary>
     public static void Link(TestWorld w, string from, string to)
     {
-        Pull(w, from, to);
-        w.Driver.Release();
+        RoomPlay.DragAndHold(w, w.Driver.WorldPositionOf(from), w.Driver.WorldPositionOf(to));
         w.Step();
     }
 
