@@ -4,14 +4,15 @@ namespace Quorvane.Platform;
 /// Every character the game can show. Content registers its texts; anything drawn that is not yet
 /// known is added too, and <see cref="Version"/> tells the backend to extend its font atlases.
 /// Drawing a text whose characters are all known takes no lock: the characters of the basic plane
-/// are also kept in a bit set that is read without one, and the lock is taken only for a character
-/// not yet in it.
+/// are also kept in a bit set, and those beyond it (emoji) in a set that is replaced, never changed,
+/// when one is added; both are read without a lock, which is taken only for a character not yet known.
 /// </summary>
 public static class Glyphs
 {
     static readonly HashSet<int> Known = new();
     // one bit for each character of the basic plane, set (under the lock) once it is known
     static readonly int[] KnownBmp = new int[0x10000 / 32];
+    static HashSet<int> _knownWide = new();
     static int _version;
     static int _locks;
 
@@ -27,12 +28,15 @@ public static class Glyphs
     /// <summary>How many times the lock was taken (drawing known texts never takes it).</summary>
     internal static int LocksTaken => Volatile.Read(ref _locks);
 
-    static bool KnownFast(int cp) => cp < 0x10000 && (Volatile.Read(ref KnownBmp[cp >> 5]) & (1 << (cp & 31))) != 0;
+    static bool KnownFast(int cp) => cp < 0x10000
+        ? (Volatile.Read(ref KnownBmp[cp >> 5]) & (1 << (cp & 31))) != 0
+        : Volatile.Read(ref _knownWide).Contains(cp);
 
     static bool AddLocked(int cp)
     {
         if (!Known.Add(cp)) return false;
         if (cp < 0x10000) KnownBmp[cp >> 5] |= 1 << (cp & 31);
+        else Volatile.Write(ref _knownWide, new HashSet<int>(_knownWide) { cp });
         return true;
     }
 
@@ -46,7 +50,12 @@ public static class Glyphs
         {
             char ch = text[i];
             if (ch < 0x20) continue;
-            if (char.IsSurrogate(ch) || !KnownFast(ch)) break;
+            if (char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                if (!KnownFast(char.ConvertToUtf32(ch, text[i + 1]))) break;
+                i++;
+            }
+            else if (!KnownFast(ch)) break;
         }
         if (i == text.Length) return false;
 

@@ -82,10 +82,16 @@ public class LineRenderer : Renderer
         return r;
     }
 
+    // the world points of the last drawing, kept from frame to frame
+    Vector3[] _worldBuffer = Array.Empty<Vector3>();
+
     internal override bool Render(RenderContext ctx)
     {
         if (_count < 2) return false;
-        var world = WorldPositions();
+        if (_worldBuffer.Length < _count) _worldBuffer = new Vector3[_count];
+        var world = _worldBuffer.AsSpan(0, _count);
+        var m = transform.localToWorldMatrix;
+        for (int i = 0; i < _count; i++) world[i] = useWorldSpace ? _positions[i] : Vector3.Transform(_positions[i], m);
         Span<float> t = world.Length <= 256 ? stackalloc float[world.Length] : new float[world.Length];
         LineGeometry.Fractions(world, t);
         var tint = material?.color ?? Color.White;

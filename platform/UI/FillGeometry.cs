@@ -14,25 +14,28 @@ internal static class FillGeometry
     /// <summary>Textured polygons are cut into strips at most this wide (of the square).</summary>
     const float StripWidth = 1f / 24f;
 
-    public readonly record struct Piece(Vector2[] Points, bool Steep);
+    /// <summary>A convex polygon: <see cref="Count"/> points of the list it was made into, from <see cref="Start"/>.</summary>
+    public readonly record struct Piece(int Start, int Count, bool Steep);
 
-    public static List<Piece> Polygons(FillMethod method, float amount, int origin, bool clockwise)
+    /// <summary>The pieces of a fill, made into lists the caller keeps (both are cleared first).</summary>
+    public static void Polygons(FillMethod method, float amount, int origin, bool clockwise, List<Piece> list, List<Vector2> points)
     {
-        var list = new List<Piece>();
-        if (!(amount > 0)) return list;
+        list.Clear();
+        points.Clear();
+        if (!(amount > 0)) return;
         amount = MathF.Min(amount, 1f);
         switch (method)
         {
             case FillMethod.Horizontal:
             {
                 float u0 = origin == 1 ? 1 - amount : 0, u1 = origin == 1 ? 1 : amount;
-                list.Add(new Piece(new[] { new Vector2(u0, 0), new Vector2(u1, 0), new Vector2(u1, 1), new Vector2(u0, 1) }, false));
+                Quad(list, points, new Vector2(u0, 0), new Vector2(u1, 0), new Vector2(u1, 1), new Vector2(u0, 1));
                 break;
             }
             case FillMethod.Vertical:
             {
                 float v0 = origin == 1 ? 1 - amount : 0, v1 = origin == 1 ? 1 : amount;
-                list.Add(new Piece(new[] { new Vector2(0, v0), new Vector2(1, v0), new Vector2(1, v1), new Vector2(0, v1) }, false));
+                Quad(list, points, new Vector2(0, v0), new Vector2(1, v0), new Vector2(1, v1), new Vector2(0, v1));
                 break;
             }
             case FillMethod.Radial90:
@@ -40,7 +43,7 @@ internal static class FillGeometry
                 int k = ((origin % 4) + 4) % 4;
                 var pivot = k switch { 0 => new Vector2(0, 0), 1 => new Vector2(0, 1), 2 => new Vector2(1, 1), _ => new Vector2(1, 0) };
                 float start = clockwise ? 90 - 90 * k : -90 * k;
-                Radial(list, pivot, start, 90 * amount, clockwise);
+                Radial(list, points, pivot, start, 90 * amount, clockwise);
                 break;
             }
             case FillMethod.Radial180:
@@ -48,34 +51,53 @@ internal static class FillGeometry
                 int k = ((origin % 4) + 4) % 4;
                 var pivot = k switch { 0 => new Vector2(0.5f, 0), 1 => new Vector2(0, 0.5f), 2 => new Vector2(0.5f, 1), _ => new Vector2(1, 0.5f) };
                 float start = clockwise ? 180 - 90 * k : -90 * k;
-                Radial(list, pivot, start, 180 * amount, clockwise);
+                Radial(list, points, pivot, start, 180 * amount, clockwise);
                 break;
             }
             default:
             {
                 int k = ((origin % 4) + 4) % 4;
-                Radial(list, new Vector2(0.5f, 0.5f), -90 + 90 * k, 360 * amount, clockwise);
+                Radial(list, points, new Vector2(0.5f, 0.5f), -90 + 90 * k, 360 * amount, clockwise);
                 break;
             }
         }
+    }
+
+    /// <summary>The pieces of a fill, each with an array of its own.</summary>
+    public static List<(Vector2[] Points, bool Steep)> Polygons(FillMethod method, float amount, int origin, bool clockwise)
+    {
+        var pieces = new List<Piece>();
+        var points = new List<Vector2>();
+        Polygons(method, amount, origin, clockwise, pieces, points);
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points);
+        var list = new List<(Vector2[], bool)>(pieces.Count);
+        foreach (var p in pieces) list.Add((all.Slice(p.Start, p.Count).ToArray(), p.Steep));
         return list;
     }
 
+    static void Quad(List<Piece> list, List<Vector2> points, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        list.Add(new Piece(points.Count, 4, false));
+        points.Add(a); points.Add(b); points.Add(c); points.Add(d);
+    }
+
     /// <summary>The sector from the pivot between two angles, cut into pieces at every multiple of 45°.</summary>
-    static void Radial(List<Piece> list, Vector2 pivot, float start, float sweep, bool clockwise)
+    static void Radial(List<Piece> list, List<Vector2> points, Vector2 pivot, float start, float sweep, bool clockwise)
     {
         float a = clockwise ? start - sweep : start, b = clockwise ? start : start + sweep;
         float c0 = a;
+        Span<Vector2> pts = stackalloc Vector2[8];
         for (float k = MathF.Floor(a / 45f) * 45f + 45f; ; k += 45f)
         {
             float c1 = MathF.Min(k, b);
             if (c1 - c0 > 1e-3f)
             {
-                var pts = Sector(pivot, c0, c1);
-                if (pts.Length >= 3)
+                int n = Sector(pivot, c0, c1, pts);
+                if (n >= 3)
                 {
                     float mid = (c0 + c1) * 0.5f * (MathF.PI / 180f);
-                    list.Add(new Piece(pts, MathF.Abs(MathF.Sin(mid)) > MathF.Abs(MathF.Cos(mid))));
+                    list.Add(new Piece(points.Count, n, MathF.Abs(MathF.Sin(mid)) > MathF.Abs(MathF.Cos(mid))));
+                    for (int i = 0; i < n; i++) points.Add(pts[i]);
                 }
             }
             c0 = c1;
@@ -111,10 +133,17 @@ internal static class FillGeometry
 
     static readonly Vector2[] SquareCorners = { new(0, 0), new(1, 0), new(1, 1), new(0, 1) };
 
-    static Vector2[] Sector(Vector2 pivot, float a, float b)
+    /// <summary>The sector's points into <paramref name="into"/> (room for eight); returns how many.</summary>
+    static int Sector(Vector2 pivot, float a, float b, Span<Vector2> into)
     {
-        var pts = new List<Vector2>(6) { pivot, RayToEdge(pivot, a) };
-        var corners = new List<(float ang, Vector2 p)>(4);
+        Span<Vector2> pts = stackalloc Vector2[8];
+        int n = 0;
+        pts[n++] = pivot;
+        pts[n++] = RayToEdge(pivot, a);
+        // the corners the sweep passes, by angle
+        Span<float> angles = stackalloc float[4];
+        Span<Vector2> corners = stackalloc Vector2[4];
+        int m = 0;
         foreach (var c in SquareCorners)
         {
             var d = c - pivot;
@@ -122,17 +151,17 @@ internal static class FillGeometry
             float ang = MathF.Atan2(d.Y, d.X) * (180f / MathF.PI);
             while (ang < a) ang += 360f;
             while (ang >= a + 360f) ang -= 360f;
-            if (ang > a + 1e-3f && ang < b - 1e-3f) corners.Add((ang, c));
+            if (ang > a + 1e-3f && ang < b - 1e-3f) { angles[m] = ang; corners[m] = c; m++; }
         }
-        corners.Sort((x, y) => x.ang.CompareTo(y.ang));
-        foreach (var (_, c) in corners) pts.Add(c);
-        pts.Add(RayToEdge(pivot, b));
+        angles[..m].Sort(corners[..m]);
+        for (int i = 0; i < m; i++) pts[n++] = corners[i];
+        pts[n++] = RayToEdge(pivot, b);
         // drop repeated points (a ray that ends on a corner)
-        var clean = new List<Vector2>(pts.Count);
-        foreach (var p in pts)
-            if (clean.Count == 0 || Vector2.DistanceSquared(clean[^1], p) > 1e-10f) clean.Add(p);
-        if (clean.Count > 1 && Vector2.DistanceSquared(clean[0], clean[^1]) <= 1e-10f) clean.RemoveAt(clean.Count - 1);
-        return clean.ToArray();
+        int k = 0;
+        for (int i = 0; i < n; i++)
+            if (k == 0 || Vector2.DistanceSquared(into[k - 1], pts[i]) > 1e-10f) into[k++] = pts[i];
+        if (k > 1 && Vector2.DistanceSquared(into[0], into[k - 1]) <= 1e-10f) k--;
+        return k;
     }
 
     /// <summary>Twice the signed area (positive for counter-clockwise).</summary>
@@ -151,7 +180,7 @@ internal static class FillGeometry
     static Vector2 ToRect(Vector2 uv, Rect r) => new(r.X + uv.X * r.Width, r.Y + uv.Y * r.Height);
 
     /// <summary>A polygon of the square in one colour, as a fan of triangles over the destination rectangle.</summary>
-    public static void DrawSolid(GraphicDrawContext ctx, Rect dst, Vector2[] poly, Color c)
+    public static void DrawSolid(GraphicDrawContext ctx, Rect dst, ReadOnlySpan<Vector2> poly, Color c)
     {
         if (poly.Length < 3) return;
         Span<Vector2> tris = stackalloc Vector2[(poly.Length - 2) * 3];
@@ -170,19 +199,22 @@ internal static class FillGeometry
     /// flat edges for a flat piece, up them for a steep one. The outline is exact; the picture inside
     /// a strip is stretched by at most half a strip.
     /// </summary>
-    public static void DrawTextured(GraphicDrawContext ctx, Texture2D tex, Rect src, Rect dst, Vector2[] poly, bool steep, Color c)
+    public static void DrawTextured(GraphicDrawContext ctx, Texture2D tex, Rect src, Rect dst, ReadOnlySpan<Vector2> poly, bool steep, Color c)
     {
         if (poly.Length < 3) return;
         int ax = steep ? 1 : 0;
         float s0 = float.MaxValue, s1 = float.MinValue;
-        var cuts = new List<float>(32);
+        // the polygon's own points and a cut every strip width between them (the square is one wide)
+        Span<float> room = stackalloc float[poly.Length + (int)(1f / StripWidth) + 2];
+        int n = 0;
         foreach (var p in poly)
         {
             float s = ax == 0 ? p.X : p.Y;
             s0 = MathF.Min(s0, s); s1 = MathF.Max(s1, s);
-            cuts.Add(s);
+            room[n++] = s;
         }
-        for (float s = s0 + StripWidth; s < s1; s += StripWidth) cuts.Add(s);
+        for (float s = s0 + StripWidth; s < s1 && n < room.Length; s += StripWidth) room[n++] = s;
+        var cuts = room[..n];
         cuts.Sort();
         float prev = float.NaN;
         foreach (var x1 in cuts)
@@ -212,7 +244,7 @@ internal static class FillGeometry
     }
 
     /// <summary>Where the line (x or y, by axis) = s crosses a convex polygon: the lowest and highest other coordinate.</summary>
-    static bool Extent(Vector2[] poly, int ax, float s, out float lo, out float hi)
+    static bool Extent(ReadOnlySpan<Vector2> poly, int ax, float s, out float lo, out float hi)
     {
         lo = float.MaxValue; hi = float.MinValue;
         for (int i = 0; i < poly.Length; i++)

@@ -104,17 +104,32 @@ public class Image : Graphic
         }
         if (type == ImageType.Filled && fillAmount < 1f)
         {
-            foreach (var piece in FillGeometry.Polygons(fillMethod, fillAmount, fillOrigin, fillClockwise))
+            var key = (fillMethod, fillAmount, fillOrigin, fillClockwise);
+            if (!_hasFill || _fillKey != key)
             {
-                if (s is null) FillGeometry.DrawSolid(ctx, r, piece.Points, c);
-                else if (piece.Points.Length == 4 && (fillMethod == FillMethod.Horizontal || fillMethod == FillMethod.Vertical))
-                    DrawSub(ctx, s, r, piece.Points[0], piece.Points[2], c);
-                else FillGeometry.DrawTextured(ctx, s.texture, s.rect, r, piece.Points, piece.Steep, c);
+                FillGeometry.Polygons(fillMethod, fillAmount, fillOrigin, fillClockwise, _fillPieces, _fillPoints);
+                _fillKey = key;
+                _hasFill = true;
+            }
+            var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_fillPoints);
+            foreach (var piece in _fillPieces)
+            {
+                var points = all.Slice(piece.Start, piece.Count);
+                if (s is null) FillGeometry.DrawSolid(ctx, r, points, c);
+                else if (points.Length == 4 && (fillMethod == FillMethod.Horizontal || fillMethod == FillMethod.Vertical))
+                    DrawSub(ctx, s, r, points[0], points[2], c);
+                else FillGeometry.DrawTextured(ctx, s.texture, s.rect, r, points, piece.Steep, c);
             }
             return;
         }
         ctx.Quad(s?.texture, s?.rect ?? default, r, c);
     }
+
+    // the pieces of the last fill, kept while the fill stays as it is
+    readonly List<FillGeometry.Piece> _fillPieces = new();
+    readonly List<Vector2> _fillPoints = new();
+    (FillMethod, float, int, bool) _fillKey;
+    bool _hasFill;
 
     /// <summary>The piece of the picture between two corners of the unit square.</summary>
     static void DrawSub(GraphicDrawContext ctx, Sprite s, Rect r, Vector2 uvMin, Vector2 uvMax, Color c)

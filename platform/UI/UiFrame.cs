@@ -138,18 +138,20 @@ internal static class UiGeometry
     /// <summary>The frame of any object, computed through its parents.</summary>
     public static UiFrame FrameOf(GameObject go)
     {
-        var chain = new List<GameObject>(8);
-        int rootIndex = -1;
+        Transform? root = null;
         for (var t = go.transform; t is not null; t = t.parentT)
-        {
-            chain.Add(t.gameObject);
-            if (t.gameObject.GetComponent<Canvas>() is not null) rootIndex = chain.Count - 1;
-        }
-        UiFrame f;
-        int start;
-        if (rootIndex >= 0) { f = CanvasFrame(chain[rootIndex].GetComponent<Canvas>()!); start = rootIndex - 1; }
-        else { f = ViewFrame(); start = chain.Count - 1; }
-        for (int i = start; i >= 0; i--) f = Child(f, chain[i]);
-        return f;
+            if (t.gameObject.GetComponent<Canvas>() is not null) root = t;
+        return root is null
+            ? Down(go.transform, null, ViewFrame())
+            : Down(go.transform, root, CanvasFrame(root.gameObject.GetComponent<Canvas>()!));
+    }
+
+    /// <summary>From the top frame (the root canvas's, or the view's above the world's roots) down to the object.</summary>
+    static UiFrame Down(Transform t, Transform? root, in UiFrame top)
+    {
+        if (ReferenceEquals(t, root)) return top;
+        var parent = t.parentT;
+        var pf = parent is null ? top : Down(parent, root, top);
+        return Child(pf, t.gameObject);
     }
 }

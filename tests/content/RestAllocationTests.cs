@@ -1,0 +1,40 @@
+namespace Quorvane.Content.Tests;
+
+/// <summary>
+/// A scene left alone makes no garbage: its frames (the engine's loop, the layouts, the UI list, the
+/// world's drawing, the routines, the texts) reuse what they made in the first frames. A scene at
+/// rest still has its life, and the game's own code may allocate when something happens: a customer
+/// is sent along the street, a hint hand shows the knife's way. Those are a few frames in four
+/// seconds; a cost of every frame would show in all of them. The Gallery keeps its sparkles, its
+/// wave, its circling star and its filling ring moving, and none of its frames allocates.
+/// </summary>
+public class RestAllocationTests
+{
+    const int Frames = 240;
+
+    [Theory]
+    [InlineData("Home", 3)]
+    [InlineData("KitchenCutPizza", 3)]
+    [InlineData("OrderPizza", 3)]
+    [InlineData(GalleryScene.Name, 0)]
+    public void AFrameOfASceneAtRestAllocatesNothing(string scene, int eventFramesAtMost)
+    {
+        ContentCatalog.Register();
+        using var w = new TestWorld();
+        w.Load(scene);
+        // the first frames make the pictures, the sounds and the lists they keep
+        w.Step(300);
+        Assert.Equal(scene, SceneManager.GetActiveScene().name);
+
+        var allocating = new List<string>();
+        for (int i = 0; i < Frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            w.Step();
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (made != 0) allocating.Add($"frame {i}: {made} bytes");
+        }
+
+        Assert.True(allocating.Count <= eventFramesAtMost, $"{allocating.Count} of {Frames} frames allocated: {string.Join(", ", allocating)}");
+    }
+}
