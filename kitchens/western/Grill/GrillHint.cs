@@ -6,19 +6,28 @@ namespace Quorvane.Kitchens.Western.Grill;
 
 /// <summary>
 /// When the child has not touched anything for a while and a stick waits for a tool that is
-/// switched on, the drag hint shows the way from that tool to the stick.
+/// switched on, the drag hint shows what to do with it: for the brush, the hand takes it by its
+/// bristles, carries it onto the stick and rubs to and fro along the meat; for a shaker, the hand
+/// carries it from its place onto the stick.
 /// </summary>
 public class GrillHint : Behaviour
 {
     public GameObject? Stick1, Stick2;
     public GameObject? Brush, PepperBottle, SaltBottle;
     public float IdleSeconds = 4f;
+    /// <summary>Where the brush's bristles are, from its pivot: the hand takes it there.</summary>
+    public Vector3 BrushHead = new(0, -0.95f, 0);
+    /// <summary>How far to each side of the stick's middle the rub goes, and how many times to and fro.</summary>
+    public float RubReach = 2.2f;
+    public int RubStrokes = 2;
     public float idle;
 
     protected override void Update()
     {
         if (Input.GetMouseButton(0))
         {
+            // the child is at it: the hint's gesture stops where it is
+            if (idle > 0f) StopAllCoroutines();
             idle = 0f;
             return;
         }
@@ -35,9 +44,15 @@ public class GrillHint : Behaviour
         if (tool == null) return false;
         var on = tool!.GetComponents<Behaviour>().Any(b => b != this && b.enabled && b.GetType().Name.Contains("BBQ", StringComparison.Ordinal));
         if (!on) return false;
-        var from = tool.transform.position;
         var to = stick!.transform.position;
-        NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { from, to });
+        if (tool == Brush)
+        {
+            var side = new Vector3(RubReach, 0, 0);
+            StopAllCoroutines();
+            StartCoroutine(HintPath.Play(this, HintPath.Rub(tool.transform.position + BrushHead, to - side, to + side, RubStrokes)));
+            return true;
+        }
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { tool.transform.position, to });
         return true;
     }
 }

@@ -127,4 +127,45 @@ public class HintTests
         Assert.False(Shown(tap));
         Assert.Equal(new Vector3(-1, -1, -7.5f), tap.transform.position);
     }
+
+    sealed class Gesturer : Behaviour { }
+
+    [Fact]
+    public void APathIsSlidPointAfterPointAndTheHandPassesEveryCorner()
+    {
+        using var w = new TestWorld();
+        var (drag, _) = Hints();
+        var poster = new GameObject("Poster").AddComponent<Gesturer>();
+        w.Step();
+        var path = HintPath.Rub(new Vector3(4, 2, 0), new Vector3(-2, 0, 0), new Vector3(2, 0, 0), 2);
+        Assert.Equal(new[] { new Vector3(4, 2, 0), new(-2, 0, 0), new(2, 0, 0), new(-2, 0, 0), new(2, 0, 0), new(-2, 0, 0) }, path);
+
+        poster.StartCoroutine(HintPath.Play(poster, path));
+        var seen = new List<Vector2>();
+        for (int f = 0; f < 60 * 4; f++)
+        {
+            if (Shown(drag)) seen.Add(drag.transform.position.XY());
+            w.Step();
+        }
+        // every corner is reached (within the hint's arrival distance), in order, and the hand hides at the end
+        int at = 0;
+        foreach (var p in seen)
+            if (at < path.Count && Vector2.Distance(p, path[at].XY()) <= DragTips.ArriveDistance + 0.17f) at++;
+        Assert.Equal(path.Count, at);
+        Assert.False(Shown(drag));
+        // the whole rub takes the time its length needs at the hint's speed, not one slide's
+        float length = Vector2.Distance(new Vector2(4, 2), new Vector2(-2, 0)) + 4 * 4f;
+        Assert.InRange(seen.Count / 60f, length / DragTips.Speed - 0.2f, length / DragTips.Speed + 0.3f);
+    }
+
+    [Fact]
+    public void ACircleStartsAtItsLowestPointAndComesBackToIt()
+    {
+        var path = HintPath.Circle(new Vector3(5, 5, 0), new Vector3(1, 1, 0), 2f, 4);
+        Assert.Equal(new Vector3(5, 5, 0), path[0]);
+        Assert.Equal(6, path.Count);
+        Assert.True(Vector3.Distance(new Vector3(1, -1, 0), path[1]) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(3, 1, 0), path[2]) < 1e-4f);
+        Assert.True(Vector3.Distance(path[1], path[5]) < 1e-4f);
+    }
 }

@@ -8,8 +8,9 @@ namespace Quorvane.Kitchens.Western.Donut;
 
 /// <summary>
 /// Shows a child what to do next at the decoration table whenever nothing has happened for a
-/// while: a hand from a glaze bottle to the donut, then from a candy bottle to above the donut,
-/// and, once candy has fallen, a tap circle on the next button. Silent while the hint switch is off.
+/// while: a hand from a glaze bottle to the donut and round it, then from a candy bottle to above
+/// the donut and to and fro over it, and, once candy has fallen, a tap circle on the next button.
+/// Silent while the hint switch is off.
 /// </summary>
 public class DonutDecorationHints : Behaviour
 {
@@ -17,8 +18,10 @@ public class DonutDecorationHints : Behaviour
     public DonutDecorationManager? Manager;
     public GameObject? Donut;
     public GameObject? NextButton;
-    /// <summary>How far above the donut the candy bottle is shown to go.</summary>
-    public float CandyHeight = 3.2f;
+    /// <summary>How far above the donut the candy bottle is shown to go, and how far to each side it sweeps there.</summary>
+    public float CandyHeight = 3.2f, CandySweep = 1f;
+    /// <summary>The circle the finger goes round to glaze: its middle above the donut's (the tipped nozzle hangs below the finger) and its radius.</summary>
+    public float GlazeLift = 1.15f, GlazeRadius = 0.9f;
 
     float _idle;
     int _step = -1;
@@ -35,6 +38,8 @@ public class DonutDecorationHints : Behaviour
         }
         if (Input.GetMouseButton(0) || Input.GetMouseButtonDown(0))
         {
+            // the child is at it: the hint's gesture stops where it is
+            if (_idle > 0f) StopAllCoroutines();
             _idle = 0f;
             return;
         }
@@ -64,14 +69,18 @@ public class DonutDecorationHints : Behaviour
             {
                 var bottle = FindObjectsOfType<DonutBottle>().FirstOrDefault(b => !b.isMouseDown && !b.dontTouchMe);
                 if (bottle == null) return false;
-                hub.PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { bottle.transform.position, donut + new Vector3(0, 1.2f, 0) });
+                StopAllCoroutines();
+                StartCoroutine(HintPath.Play(this, HintPath.Circle(bottle.transform.position, donut + new Vector3(0, GlazeLift, 0), GlazeRadius, rounds: 2)));
                 return true;
             }
             case 1:
             {
                 var bottle = FindObjectsOfType<DonutCandyBottle>().FirstOrDefault(b => b.enabled && !b.isMouseDown && !b.dontTouchMe);
                 if (bottle == null) return false;
-                hub.PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { bottle.transform.position, donut + new Vector3(0, CandyHeight, 0) });
+                var over = donut + new Vector3(0, CandyHeight, 0);
+                var side = new Vector3(CandySweep, 0, 0);
+                StopAllCoroutines();
+                StartCoroutine(HintPath.Play(this, HintPath.Rub(bottle.transform.position, over - side, over + side, 1)));
                 return true;
             }
             case 2:

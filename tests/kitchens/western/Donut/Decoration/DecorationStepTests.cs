@@ -167,6 +167,42 @@ public class DecorationStepTests
         Assert.Equal(w.Driver.WorldPositionOf(DecorationPlay.NextButton), ((Vector3)ear.Heard.Last().data!).XY());
     }
 
+    [Fact]
+    public void TheGlazeHintGoesRoundTheDonutAndTheCandyHintSweepsOverItEachAgainAfterIdling()
+    {
+        using var w = Table();
+        var ear = new GameObject("Ear").AddComponent<PainterEar>().Listen("DragTips_ShowTips");
+        var hints = GameObject.FindObjectOfType<DonutDecorationHints>()!;
+        var donut = w.Driver.WorldPositionOf(DecorationPlay.Donut);
+        List<(Vector3 from, Vector3 to)> Slides() => ear.Heard.Select(h => { var p = (List<Vector3>)h.data!; return (p[0], p[1]); }).ToList();
+
+        Assert.True(w.StepUntil(() => Slides().Count > 0, 180));
+        w.StepSeconds(2f);
+        var glaze = Slides();
+        // from the bottle onto the donut, then once round a circle over it, each slide going on from the last
+        var ring = donut + new Vector2(0, hints.GlazeLift);
+        var round = glaze.Skip(1).Select(s => s.to.XY()).ToList();
+        Assert.True(round.Count >= 8);
+        Assert.All(round, p => Assert.Equal(hints.GlazeRadius, Vector2.Distance(p, ring), 3));
+        Assert.True(round.Max(p => p.X) - round.Min(p => p.X) >= 1.7f * hints.GlazeRadius);
+        Assert.True(round.Max(p => p.Y) - round.Min(p => p.Y) >= 1.7f * hints.GlazeRadius);
+        for (int i = 1; i < glaze.Count; i++) Assert.Equal(glaze[i - 1].to, glaze[i].from);
+        int shown = glaze.Count;
+        Assert.True(w.StepUntil(() => Slides().Count > shown, (int)(60 * (hints.IdleSeconds + 1))));
+        Assert.Equal(glaze[0].from, Slides()[shown].from);
+
+        DecorationPlay.Glaze(w, DecorationPlay.PinkBottle);
+        int before = Slides().Count;
+        Assert.True(w.StepUntil(() => Slides().Count > before, 300));
+        w.StepSeconds(1.5f);
+        var candy = Slides().Skip(before).Take(4).ToList();
+        // over the donut, and to and fro there
+        var over = donut + new Vector2(0, hints.CandyHeight);
+        Assert.Equal(over.Y, candy[1].to.Y, 3);
+        Assert.True(candy.Skip(1).Max(s => s.to.X) >= over.X + hints.CandySweep - 0.01f);
+        Assert.True(candy.Skip(1).Min(s => s.to.X) <= over.X - hints.CandySweep + 0.01f);
+    }
+
     public static TheoryData<string, float, bool> Sizes => new()
     {
         { DonutSizeCheck.RestaurantScene, 0.5f, true },

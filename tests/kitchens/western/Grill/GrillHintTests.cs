@@ -1,0 +1,50 @@
+using Quorvane.Content;
+using Quorvane.Foundation.State;
+using Quorvane.Kitchens.Western.Grill;
+using Quorvane.Kitchens.Western.Painters;
+using Quorvane.Kitchens.Western.Tests.Painters;
+
+namespace Quorvane.Kitchens.Western.Tests.Grill;
+
+/// <summary>The grill's hint for the brush: the hand takes the brush by its bristles and rubs along the waiting stick, again whenever the child waits.</summary>
+public class GrillHintTests
+{
+    static List<(Vector3 from, Vector3 to, int frame)> Slides(PainterEar ear)
+        => ear.Heard.Where(h => h.name == "DragTips_ShowTips").Select(h => { var p = (List<Vector3>)h.data!; return (p[0], p[1], h.frame); }).ToList();
+
+    [Fact]
+    public void TheBrushHintTakesTheBristlesAndRubsAlongTheStickAndComesBackAfterIdling()
+    {
+        using var w = new TestWorld();
+        ContentCatalog.Register();
+        GameDataPizza.FlavorID = 1;
+        w.Load(GrillPlay.Scene);
+        w.Step();
+        var ear = new GameObject("Ear").AddComponent<PainterEar>().Listen("DragTips_ShowTips");
+        var brush = GameObject.Find(GrillScenes.BrushName)!.GetComponent<BBQBrush>()!;
+        var hint = GameObject.Find("GrillHint")!.GetComponent<GrillHint>()!;
+        Assert.True(w.StepUntil(() => brush.enabled && GrillPlay.Stage(1) == 3, 60 * 10));
+        var stick = w.Driver.WorldPositionOf("BBQStick1");
+        var head = brush.transform.position.XY() + new Vector2(0, GrillScenes.BristlesBelow);
+
+        Assert.True(w.StepUntil(() => Slides(ear).Count > 0, (int)(60 * (hint.IdleSeconds + 1))));
+        w.StepSeconds(3.5f);
+        var first = Slides(ear);
+        // the hand starts on the bristles, not on the handle, and goes onto the stick
+        Assert.True(Vector2.Distance(first[0].from.XY(), head) < 0.05f, $"the hint starts at {first[0].from}, the bristles are at {head}");
+        // then rubs: at least two strokes each way over the meat, each one ending where the next starts
+        var rub = first.Skip(1).ToList();
+        Assert.True(rub.Count >= 4);
+        for (int i = 1; i < first.Count; i++) Assert.Equal(first[i - 1].to, first[i].from);
+        Assert.All(rub, s => Assert.Equal(stick.Y, s.to.Y, 2));
+        Assert.True(rub.Min(s => s.to.X) <= stick.X - 2f && rub.Max(s => s.to.X) >= stick.X + 2f);
+        // each stroke waits for the one before to have been slid
+        for (int i = 1; i < first.Count; i++)
+            Assert.True(first[i].frame - first[i - 1].frame >= (int)(Foundation.Hints.HintPath.SlideSeconds(first[i - 1].from, first[i - 1].to) * 60));
+
+        // left alone, the whole gesture comes again from the bristles
+        int shown = first.Count;
+        Assert.True(w.StepUntil(() => Slides(ear).Count > shown, (int)(60 * (hint.IdleSeconds + 1))));
+        Assert.True(Vector2.Distance(Slides(ear)[shown].from.XY(), head) < 0.05f);
+    }
+}
