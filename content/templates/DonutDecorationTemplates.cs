@@ -24,6 +24,7 @@ public static class DonutDecorationTemplates
     public static readonly Vector3 RackOutside = new(-13f, -0.3f, -1f), RackInside = new(-5.3f, -0.3f, -1f);
 
     public const int SpotOrder = 12, CandyOrder = 15;
+    public const float CandyDrag = 3f;
 
     [Template(GlazeSpotPink)] static GameObject PinkSpot() => Spot(GlazeSpotPink, "deco_spot_pink", 0.9f, 0.35f);
     [Template(GlazeSpotChoco)] static GameObject ChocoSpot() => Spot(GlazeSpotChoco, "deco_spot_choco", 0.9f, 0.35f);
@@ -63,6 +64,9 @@ public static class DonutDecorationTemplates
         sr.sortingOrder = CandyOrder;
         var body = root.AddComponent<Rigidbody2D>();
         body.gravityScale = 0.6f;
+        // the air holds the candy back to about 2 units a second, so in the moment it takes to
+        // stick after reaching the donut's box it sinks well under a unit: onto the ring, short of the hole
+        body.drag = CandyDrag;
         root.AddComponent<CircleCollider2D>().radius = 0.15f;
         root.AddComponent<DropingBall>().DonutName = DonutName;
         return root;
