@@ -46,16 +46,22 @@ public class TestA63Item : IQDragPiece
     protected override void Released()
     {
         if (!NeverCollide) return;
+        Loosen(10f, 80f);
+        Wrong(transform.position + new Vector3(0, 0, -1));
+    }
+
+    /// <summary>The thing stops floating: it falls with some weight and a spin, and bumps into things.</summary>
+    void Loosen(float gravity, float spin)
+    {
         var rb = GetComponent<Rigidbody2D>();
         if (rb != null)
         {
             rb!.bodyType = RigidbodyType2D.Dynamic;
-            rb.gravityScale = 10f;
-            rb.AddTorque(Rng.Range(-80f, 80f));
+            rb.gravityScale = gravity;
+            rb.AddTorque(Rng.Range(-spin, spin));
         }
         var box = GetComponent<BoxCollider2D>();
         if (box != null) box!.isTrigger = false;
-        Wrong(transform.position + new Vector3(0, 0, -1));
     }
 
     /// <summary>A wrong one: the mark for a second, the wrong sound, a heart, and the thing is gone.</summary>
@@ -92,15 +98,7 @@ public class TestA63Item : IQDragPiece
         _done = true;
         dontTouchMe = true;
         whowasclicked = "";
-        var rb = GetComponent<Rigidbody2D>();
-        if (rb != null)
-        {
-            rb!.bodyType = RigidbodyType2D.Dynamic;
-            rb.gravityScale = 0.05f;
-            rb.AddTorque(Rng.Range(-120f, 120f));
-        }
-        var box = GetComponent<BoxCollider2D>();
-        if (box != null) box!.isTrigger = false;
+        Loosen(0.05f, 120f);
         if (PariticleRight != null) Destroy(Instantiate(PariticleRight!, transform.position, Quaternion.Identity), 1f);
         var sm = SoundManager.Current;
         if (sm != null) sm!.PlaySingle(ClipRight);

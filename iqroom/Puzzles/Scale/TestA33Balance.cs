@@ -1,3 +1,5 @@
+using Quorvane.IqRoom.Puzzles.Common;
+
 namespace Quorvane.IqRoom.Puzzles.Scale;
 
 /// <summary>A pan of the scale: it asks its question when it comes, and tells everyone of each contact it begins and ends, naming the other object.</summary>
@@ -5,11 +7,7 @@ public class TestA33Balance : Behaviour
 {
     public AudioClip? ClipQuestion;
 
-    protected override void Start()
-    {
-        var sm = SoundManager.Current;
-        if (sm != null) sm!.PlayChannel2(ClipQuestion);
-    }
+    protected override void Start() => IQVoice.Play(ClipQuestion);
 
     protected override void OnTriggerEnter2D(Collider2D other)
         => NotificationCenter.DefaultCenter().PostNotification(this, "Enter", other.gameObject);

@@ -1,3 +1,5 @@
+using Quorvane.IqRoom.Puzzles.Common;
+
 namespace Quorvane.IqRoom.Puzzles.Scale;
 
 /// <summary>
@@ -69,7 +71,6 @@ public class TestA33GameManager : Behaviour
 
     public void TestA33GameManager_CheckBalance()
     {
-        var sm = SoundManager.Current;
         if (count == Right)
         {
             Fire("Middle");
@@ -79,13 +80,13 @@ public class TestA33GameManager : Behaviour
         else if (count < Right)
         {
             Fire("Left");
-            if (sm != null) sm!.PlayChannel2(ClipVoiceWrong);
+            IQVoice.Play(ClipVoiceWrong);
             Log.Info("错的声音");
         }
         else
         {
             Fire("Right");
-            if (sm != null) sm!.PlayChannel2(ClipVoiceWrongKeeptrying);
+            IQVoice.Play(ClipVoiceWrongKeeptrying);
             Log.Info("错的声音");
             StartCoroutine(StartOver());
         }
