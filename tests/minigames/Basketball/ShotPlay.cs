@@ -112,7 +112,7 @@ public static class ShotPlay
         return (target.X - x) * dir > 0f && (target.X - x) * dir < 1.2f && MathF.Abs(Ball._ballrb!.velocity.X) > 0.5f;
     }
 
-    /// <summary>Taps once to send the ball up, away from the hoop's fall line (a kick that scores nothing).</summary>
+    /// <summary>Taps once above the ball: one kick.</summary>
     public static void Kick(TestWorld w) => w.Driver.Tap(Ball.transform.position.XY() + new Vector2(0, 1.5f));
 
     /// <summary>Waits without tapping until the game is over (the ball has fallen while time was up).</summary>
