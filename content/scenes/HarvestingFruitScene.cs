@@ -134,7 +134,7 @@ public static class HarvestingFruitScene
         SceneKit.Picture("BowLook", "harvest_bow", new Vector3(0, -0.45f, 0), 0.9f, go.transform, BowOrder);
 
         var fire = GameObject.Create("FirePoint", Vector3.Zero, go.transform);
-        var nocked = SceneKit.Picture("NockedArrow", "harvest_arrow", new Vector3(0, -0.4f, -0.1f), 1.3f, fire.transform, BowOrder + 1);
+        var nocked = SceneKit.Picture("NockedArrow", "harvest_arrow", new Vector3(0, -0.4f, -0.1f), 0.3f, fire.transform, BowOrder + 1);
         nocked.transform.localEulerAngles = new Vector3(0, 0, -90);
 
         var tipL = GameObject.Create("TipLeft", new Vector3(-0.85f, 0, 0), go.transform);
@@ -339,7 +339,7 @@ public static class HarvestingFruitScene
     static Button SlideButton(string name, Transform parent, float outX, string art, string icon, string word)
     {
         var b = SceneKit.Button(name, parent, Centre, Vector2.Zero, new Vector2(240, 150), art, icon, word, null, null);
-        b.transform.localPosition = new Vector3(outX, -190, 0);
+        b.transform.localPosition = new Vector3(outX, -300, 0);
         return b;
     }
 

@@ -17,7 +17,7 @@ public static class HarvestTemplates
     {
         var root = new GameObject(Arrow) { tag = ArrowTag };
         // the picture is child 0: it fades when the arrow goes
-        SceneKit.Picture("Look", "harvest_arrow", Vector3.Zero, 1.3f, root.transform, ArrowOrder);
+        SceneKit.Picture("Look", "harvest_arrow", Vector3.Zero, 0.3f, root.transform, ArrowOrder);
         var body = root.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
         var box = root.AddComponent<BoxCollider2D>();
