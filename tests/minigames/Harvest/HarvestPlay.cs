@@ -54,6 +54,6 @@ internal static class HarvestPlay
     public static IEnumerable<HarvestingFruitArrow> Arrows => EngineObject.FindObjectsOfType<HarvestingFruitArrow>();
 
     public static bool Shown(GameObject? panel) => panel != null && panel!.activeInHierarchy;
-    public static bool WinShown => Shown(Ui._NextUI[0]!.transform.parent.gameObject);
-    public static bool FailShown => Shown(Ui._AgainUI!.transform.parent.gameObject);
+    public static bool WinShown => Shown(Ui._NextUI[0]!.transform.parent!.gameObject);
+    public static bool FailShown => Shown(Ui._AgainUI!.transform.parent!.gameObject);
 }

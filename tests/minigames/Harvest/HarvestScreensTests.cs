@@ -56,7 +56,7 @@ public class HarvestScreensTests
         var ui = HarvestPlay.Ui;
         Assert.Equal(stored, ui._star);
         // the arrow panel keeps as many star icons as the win gives (children 2 to 4)
-        var panel = ui._ArrowUI!.transform.parent;
+        var panel = ui._ArrowUI!.transform.parent!;
         Assert.Equal(stars, Enumerable.Range(2, 3).Count(i => panel.GetChild(i).gameObject.activeSelf));
         Assert.Equal(stars, ui._NextStars.Count(s => s!.color.A > 0.99f));
         Assert.Equal(stars == 3, HarvestPlay.Ui._ps != null);
