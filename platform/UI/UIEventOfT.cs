@@ -30,6 +30,8 @@ public class UIEvent<T> : UIEventBase
     public void AddListener(EngineObject target, string methodName, bool argument) => Bind(target, methodName, argument, true, false);
     public void AddListener(EngineObject target, string methodName, string argument) => Bind(target, methodName, argument, true, false);
     public void AddListener(EngineObject target, string methodName, object? argument) => Bind(target, methodName, argument, true, false);
+    /// <summary>An engine object as the argument: without this, C# would pick the bool overload (engine objects convert to bool) and pass true.</summary>
+    public void AddListener(EngineObject target, string methodName, EngineObject? argument) => Bind(target, methodName, argument, true, false);
 
     public void Invoke(T value)
     {

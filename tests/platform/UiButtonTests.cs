@@ -80,6 +80,7 @@ public class UiButtonTests
     [InlineData("int", "int 7")]
     [InlineData("string", "string hello")]
     [InlineData("object", "object Rec (Receiver)")]
+    [InlineData("component", "object Rec (Receiver)")]
     [InlineData("bool", "bool True")]
     [InlineData("on the object", "Ping")]
     public void ASceneBindsListenersByMethodNameWithOrWithoutAnArgument(string argument, string expected)
@@ -93,6 +94,7 @@ public class UiButtonTests
             case "int": btn.onClick.AddListener(rec, "Take", 7); break;
             case "string": btn.onClick.AddListener(rec, "Say", "hello"); break;
             case "object": btn.onClick.AddListener(rec, "Hold", (object)rec); break;
+            case "component": btn.onClick.AddListener(rec, "Hold", rec); break;
             case "bool": btn.onClick.AddListener(rec, "Flag", true); break;
             case "on the object": btn.onClick.AddListener(rec.gameObject, "Ping"); break;
         }
