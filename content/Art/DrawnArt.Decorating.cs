@@ -15,16 +15,16 @@ internal static partial class DrawnArt
         list.Add(Drawn("decor_bread_white", 3.4f, 0.7f, (c, r) => DkSlab(c, r, DkCrumbWhite, DkCrust, false)));
         list.Add(Drawn("decor_bread_brown", 3.4f, 0.7f, (c, r) => DkSlab(c, r, DkCrumbBrown, Ink.Darker(DkCrust), true)));
         list.Add(Drawn("decor_bread_top", 3.4f, 0.9f, (c, r) => DkDome(c, r, DkCrust, false)));
-        list.Add(Drawn("decor_beef_patty", 3.0f, 0.6f, (c, r) => DkPatty(c, r, DkBeef)));
+        list.Add(Drawn("decor_beef_patty", 3.0f, 0.85f, (c, r) => DkPatty(c, r, DkBeef)));
         list.Add(Drawn("decor_steak_slices", 3.0f, 0.5f, (c, r) => DkSteakSlices(c, r)));
-        list.Add(Drawn("decor_chicken_patty", 3.0f, 0.6f, (c, r) => DkPatty(c, r, DkChicken)));
+        list.Add(Drawn("decor_chicken_patty", 3.0f, 0.85f, (c, r) => DkPatty(c, r, DkChicken)));
         list.Add(Drawn("decor_lettuce", 3.5f, 0.55f, DkLettuceLeaf));
         list.Add(Drawn("decor_tomato_slices", 3.2f, 0.5f, DkTomatoSlices));
         list.Add(Drawn("decor_cheese_slice", 3.4f, 0.55f, (c, r) => DkCheeseSlice(c, r, DkCheese, false)));
         list.Add(Drawn("decor_cheese_swiss", 3.4f, 0.55f, (c, r) => DkCheeseSlice(c, r, DkSwiss, true)));
         list.Add(Drawn("decor_sauce_red", 3.1f, 0.35f, (c, r) => DkDrizzle(c, r, DkTomato)));
         list.Add(Drawn("decor_sauce_yellow", 3.1f, 0.35f, (c, r) => DkDrizzle(c, r, DkCheese)));
-        list.Add(Drawn("decor_bun_bottom", 3.4f, 0.7f, (c, r) => DkSlab(c, r, DkBun, Ink.Darker(DkBun), false)));
+        list.Add(Drawn("decor_bun_bottom", 3.4f, 0.95f, (c, r) => DkBunHeel(c, r, DkBun)));
         list.Add(Drawn("decor_bun_top", 3.5f, 1.3f, (c, r) => DkDome(c, r, DkBun, true)));
         list.Add(Drawn("decor_target", 1.2f, 1.2f, DkTarget));
     }
@@ -57,11 +57,56 @@ internal static partial class DrawnArt
         }
     }
 
+    /// <summary>
+    /// A thick round patty seen from the side: bulging, lumpy edges and rounded ends, a browned top
+    /// with a shine and a few crumbs of char, so it reads as meat and not as a plank.
+    /// </summary>
     static void DkPatty(SKCanvas c, SKRect r, SKColor meat)
     {
-        Ink.Box(c, Sub(r, 0.02f, 0.1f, 0.98f, 0.92f), r.Height * 0.45f, meat);
-        using var mark = Ink.Stroke(Ink.Darker(meat, 0.6f), r.Height * 0.09f);
-        for (int i = 0; i < 6; i++) c.DrawLine(X(r, 0.15f + 0.13f * i), Y(r, 0.3f), X(r, 0.2f + 0.13f * i), Y(r, 0.7f), mark);
+        using (var p = new SKPathBuilder())
+        {
+            float top = Y(r, 0.12f), bottom = Y(r, 0.9f);
+            p.MoveTo(X(r, 0.08f), top + r.Height * 0.08f);
+            // a lumpy top edge, left to right
+            for (int i = 0; i < 6; i++)
+            {
+                float x0 = 0.08f + 0.14f * i;
+                p.QuadTo(X(r, x0 + 0.07f), top - r.Height * (i % 2 == 0 ? 0.1f : 0.04f), X(r, x0 + 0.14f), top + r.Height * (i % 2 == 0 ? 0.04f : 0.08f));
+            }
+            // the round right end, the lumpy underside back, the round left end
+            p.CubicTo(X(r, 1.0f), top, X(r, 1.0f), bottom, X(r, 0.92f), bottom - r.Height * 0.05f);
+            for (int i = 0; i < 6; i++)
+            {
+                float x0 = 0.92f - 0.14f * i;
+                p.QuadTo(X(r, x0 - 0.07f), bottom + r.Height * (i % 2 == 0 ? 0.08f : 0.03f), X(r, x0 - 0.14f), bottom - r.Height * (i % 2 == 0 ? 0.02f : 0.05f));
+            }
+            p.CubicTo(X(r, 0.0f), bottom, X(r, 0.0f), top, X(r, 0.08f), top + r.Height * 0.08f);
+            p.Close();
+            Ink.FillPath(c, p, meat, Ink.LineFor(r), Ink.Darker(meat, 0.6f));
+        }
+        using (var shine = Ink.Stroke(Ink.Alpha(SKColors.White, 0.3f), r.Height * 0.08f))
+            c.DrawLine(X(r, 0.2f), Y(r, 0.3f), X(r, 0.55f), Y(r, 0.28f), shine);
+        float mid = Y(r, 0.5f);
+        for (int i = 0; i < 7; i++)
+            Ink.Disc(c, X(r, 0.14f + 0.12f * i), i % 2 == 0 ? mid + r.Height * 0.08f : mid - r.Height * 0.02f, r.Height * 0.06f, Ink.Darker(meat, 0.55f), -1, false);
+    }
+
+    /// <summary>The bottom half of a bun: a flat cut face of pale crumb on top, a round golden heel below.</summary>
+    static void DkBunHeel(SKCanvas c, SKRect r, SKColor bun)
+    {
+        using (var p = new SKPathBuilder())
+        {
+            p.MoveTo(X(r, 0.02f), Y(r, 0.18f));
+            p.LineTo(X(r, 0.98f), Y(r, 0.18f));
+            p.CubicTo(X(r, 0.99f), Y(r, 0.75f), X(r, 0.85f), Y(r, 0.96f), X(r, 0.5f), Y(r, 0.96f));
+            p.CubicTo(X(r, 0.15f), Y(r, 0.96f), X(r, 0.01f), Y(r, 0.75f), X(r, 0.02f), Y(r, 0.18f));
+            p.Close();
+            Ink.FillPath(c, p, bun, Ink.LineFor(r), Ink.Darker(bun));
+        }
+        // the cut face, soft and pale, a little inside the crust
+        Ink.Box(c, Sub(r, 0.04f, 0.1f, 0.96f, 0.34f), r.Height * 0.12f, Ink.Hex("#FBE3B8"), -1, false);
+        using var shine = Ink.Stroke(Ink.Alpha(SKColors.White, 0.35f), r.Height * 0.06f);
+        c.DrawArc(Sub(r, 0.1f, -0.2f, 0.9f, 0.85f), 150, 40, false, shine);
     }
 
     /// <summary>The fried steak laid flat: one seared slab with a pale rim of fat and dark grill stripes, not a row of sausage rounds.</summary>

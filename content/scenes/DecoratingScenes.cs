@@ -197,7 +197,7 @@ public static class DecoratingScenes
         HintTemplates.Place();
         SceneKit.Picture("Kitchen", "kitchen_background", new Vector3(0, 0, 20), 10f, order: -100);
         SceneKit.Picture("CuttingBoard", "board", AssemblyAt + new Vector3(0, -0.55f, 2f), 2.5f, order: 2);
-        SceneKit.Picture("BunBottom", "decor_bun_bottom", AssemblyAt, 0.7f, order: LayerOrder - 1);
+        SceneKit.Picture("BunBottom", "decor_bun_bottom", AssemblyAt, ArtCatalog.NaturalSize("decor_bun_bottom").Y, order: LayerOrder - 1);
 
         var assembly = GameObject.Create("BurgerDecorating", AssemblyAt);
         var targets = Targets(BurgerLayerY, 3);

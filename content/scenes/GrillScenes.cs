@@ -87,8 +87,9 @@ public static class GrillScenes
         b.ParticleDestroy = done;
         b.ClipBrush = SoundCatalog.Effect("brush");
         b.ClipOk = SoundCatalog.Effect("grillbasted");
-        // asleep until the first stick asks to be basted
+        // asleep until the first stick asks to be basted, and greyed while it sleeps
         b.enabled = false;
+        go.AddComponent<ToolAwakeLook>().Tool = b;
         return go;
     }
 
@@ -123,8 +124,9 @@ public static class GrillScenes
         bottle.ParticlePour = pour;
         bottle.ParticleTips = tips;
         go.AddComponent<Animator>().runtimeAnimatorController = SandwichTemplates.TiltController();
-        // asleep until the first stick asks for it
+        // asleep until the first stick asks for it, and greyed while it sleeps
         bottle.enabled = false;
+        go.AddComponent<ToolAwakeLook>().Tool = bottle;
         return go;
     }
 

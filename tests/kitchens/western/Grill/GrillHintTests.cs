@@ -47,4 +47,25 @@ public class GrillHintTests
         Assert.True(w.StepUntil(() => Slides(ear).Count > shown, (int)(60 * (hint.IdleSeconds + 1))));
         Assert.True(Vector2.Distance(Slides(ear)[shown].from.XY(), head) < 0.05f);
     }
+
+    [Fact]
+    public void TheToolsLookAsleepWhileTheSticksRoastAndWakeInColourWhenAStickAsks()
+    {
+        using var w = new TestWorld();
+        ContentCatalog.Register();
+        GameDataPizza.FlavorID = 1;
+        w.Load(GrillPlay.Scene);
+        w.Step(2);
+        Color Look(string name) => GameObject.Find(name)!.GetComponent<SpriteRenderer>()!.color;
+
+        Assert.True(GrillPlay.Stage(1) < 3);
+        Assert.All(new[] { GrillScenes.BrushName, GrillScenes.PepperName, GrillScenes.SaltName }, n => Assert.Equal(ToolAwakeLook.Asleep, Look(n)));
+
+        var brush = GameObject.Find(GrillScenes.BrushName)!.GetComponent<BBQBrush>()!;
+        Assert.True(w.StepUntil(() => brush.enabled, 60 * 10));
+        w.Step();
+        Assert.Equal(Color.White, Look(GrillScenes.BrushName));
+        Assert.Equal(ToolAwakeLook.Asleep, Look(GrillScenes.PepperName));
+        Assert.Equal(ToolAwakeLook.Asleep, Look(GrillScenes.SaltName));
+    }
 }
