@@ -107,7 +107,8 @@ public static class GrillScenes
         var main = ps.main;
         main.playOnAwake = false;
         main.loop = true;
-        main.startLifetime = 0.6f;
+        // the grains live as long as the fall from the tipped mouth onto the meat: none drops past it onto the coals
+        main.startLifetime = 0.4f;
         main.startSpeed = 0.5f;
         main.startSize = 0.12f;
         main.startColor = name == SaltName ? Color.White : new Color(0.25f, 0.2f, 0.18f, 1f);
