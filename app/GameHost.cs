@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvane.Content;
+using Quorvane.Platform.Raylib;
 
 namespace Quorvane.App;
 
@@ -37,6 +38,8 @@ public static class GameHost
         }
         // one copy of the game to a data folder: two would each rewrite the other's preferences and log
         var dataPath = DataFolder.Resolve(o.DataDir);
+        // a folder an earlier run filled has its pictures and sounds cached: the first frame comes sooner
+        bool warm = Directory.Exists(dataPath) && Directory.EnumerateFileSystemEntries(dataPath).Any();
         if (DataFolderLock.TryTake(dataPath, out var folderLock, out _) == DataFolderLock.Outcome.InUse)
         {
             Console.Error.WriteLine($"Another copy of the game is already running with the data folder {dataPath}. Close it first, or start this one with --data and another folder.");
@@ -78,6 +81,7 @@ public static class GameHost
                 float dt = backend.MeasuredFrameTime ?? FrameTime;
                 engine.Frame(dt);
                 frames++;
+                if (frames == 1) CheckFirstFrame(backend, warm);
                 if (pace)
                 {
                     var ahead = TimeSpan.FromSeconds(frames * (double)FrameTime) - clock.Elapsed;
@@ -100,7 +104,19 @@ public static class GameHost
         }
         if (capture is not null && o.Screenshot is not null)
             Log.Info(File.Exists(o.Screenshot) ? $"screenshot: {Path.GetFullPath(o.Screenshot)}" : $"no screenshot was saved to {o.Screenshot}");
+        ContentCatalog.FinishWrites();
         Log.Info($"quit after {frames} frames");
+        if (StartupBench.PeakResidentMb() is { } peak) Log.Info($"{StartupBench.PeakMarker}{peak:F0} MB");
         return 0;
+    }
+
+    /// <summary>Says how long the window took to show the first frame, against the time allowed.</summary>
+    static void CheckFirstFrame(IBackend backend, bool warm)
+    {
+        if (backend is not RaylibBackend { FirstFrameMs: > 0 } window) return;
+        var (budget, within) = StartupBench.Judge(window.FirstFrameMs, warm);
+        var line = $"{StartupBench.FirstFrameMarker}{window.FirstFrameMs:F0} ms after start ({(warm ? "a filled" : "an empty")} data folder: {(within ? "within" : "over")} {budget:F0} ms)";
+        if (within) Log.Info(line);
+        else Log.Warning(line);
     }
 }

@@ -19,7 +19,7 @@ public static class RenderBench
 {
     const int Sprites = 300, SpritePx = 200, Textures = 6;
     const int Warmup = 60, Frames = 300;
-    const double RatioBudget = 1.3, FirstFrameBudgetMs = 1500;
+    const double RatioBudget = 1.3, FirstFrameBudgetMs = StartupBench.EmptyBudgetMs;
     const string SceneName = "RenderBenchStreet";
 
     readonly record struct Placement(float X, float Y, float Angle, float Spin, int Texture);
@@ -57,6 +57,7 @@ public static class RenderBench
                 Console.WriteLine($"first frame of a fresh game: {first:F0} ms after start (target under {FirstFrameBudgetMs:F0} ms) {(first < FirstFrameBudgetMs ? "PASS" : "OVER")}");
             else
                 Console.WriteLine("first frame of a fresh game: not measured (the game did not report it)");
+            StartupBench.Run(data);
 
             EveryScene(backend, data, onlyScene);
         }

@@ -36,6 +36,13 @@ public static class ContentCatalog
     /// <summary>Reads what the first scene will look up (the picture index), so that it is there when asked for.</summary>
     public static void Prepare() => ArtCatalog.WarmUp();
 
+    /// <summary>At quitting: lets the pictures and sounds still being written reach the cache (a few seconds at most).</summary>
+    public static void FinishWrites()
+    {
+        ArtCatalog.FlushCache();
+        if (!SoundCatalog.FlushCache(TimeSpan.FromSeconds(5))) Log.Info("some sounds were still being made at quitting: they are made again next time");
+    }
+
     /// <summary>The rounded display font and the CJK font; a missing file leaves the backend's own font, with a warning.</summary>
     static void RegisterFonts()
     {

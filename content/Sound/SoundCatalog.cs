@@ -126,6 +126,14 @@ public static class SoundCatalog
     public static (int Made, int FromDisk) Counts => (Volatile.Read(ref _made), Volatile.Read(ref _fromDisk));
     static int _made, _fromDisk;
 
+    /// <summary>Waits (up to the time given) until every sound asked for is made and in the disk cache.</summary>
+    public static bool FlushCache(TimeSpan within)
+    {
+        Task[] all;
+        lock (Gate) all = Rendered.Values.ToArray();
+        return Task.WaitAll(all, within);
+    }
+
     /// <summary>Drops the sounds kept in memory (the disk cache stays): the next asks read the cached files.</summary>
     internal static void ForgetMemory()
     {

@@ -131,7 +131,6 @@ public sealed class RaylibBackend : IBackend, IFrameCapture
         {
             _shown = true;
             FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-            Log.Info($"first frame shown {FirstFrameMs:F0} ms after start");
         }
     }
 

@@ -15,6 +15,7 @@ public class GameHostTests
             Assert.Equal(0, GameHost.Run(o, backend));
             Assert.Contains(Log.Captured, l => l.Text == $"scene: {Quorvane.Content.ContentCatalog.StartScene}");
             Assert.Contains(Log.Captured, l => l.Text == "quit after 30 frames");
+            if (OperatingSystem.IsLinux()) Assert.Contains(Log.Captured, l => l.Text.StartsWith(StartupBench.PeakMarker, StringComparison.Ordinal) && l.Text.EndsWith(" MB", StringComparison.Ordinal));
             Assert.True(File.Exists(Path.Combine(data, "game.log")));
         }
         finally
