@@ -1,19 +1,22 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 using SkiaSharp;
 
 namespace Quorvane.Content.Art;
 
 /// <summary>
 /// The flat emoji set as the package ships it: one JSON file of SVG bodies on a 32x32 view box,
-/// read on first use. The file's bytes are kept and an icon's SVG text is read from them when it is
-/// first drawn (the whole set as strings would take twice the file's size). Each icon is turned into
-/// a Skia picture once and drawn at any size.
+/// indexed on first use: the file is read once into memory that is given back at once, keeping
+/// where each icon's SVG text lies; that text is read from the file when the icon is first drawn
+/// (the whole set in memory would weigh more than the rest of a scene). Each icon is turned into a
+/// Skia picture once and drawn at any size.
 /// </summary>
 internal sealed class EmojiSet
 {
     public const string PackagePath = "art/fluent-emoji-flat.json";
 
-    readonly byte[] _json = Array.Empty<byte>();
+    readonly SafeFileHandle? _file;
     readonly Dictionary<string, (Range Body, float W, float H)> _icons = new(StringComparer.Ordinal);
     readonly Dictionary<string, (string Parent, bool HFlip, bool VFlip)> _aliases = new(StringComparer.Ordinal);
     readonly Dictionary<string, Svg.Skia.SKSvg?> _pictures = new(StringComparer.Ordinal);
@@ -21,11 +24,21 @@ internal sealed class EmojiSet
     public bool Available { get; }
     public int Count => _icons.Count;
 
-    EmojiSet(byte[]? json)
+    unsafe EmojiSet(SafeFileHandle? file)
     {
-        if (json is null) return;
+        if (file is null) return;
+        long length = RandomAccess.GetLength(file);
+        if (length > int.MaxValue) { Log.Error($"the emoji set {PackagePath} is too large to read"); return; }
+        byte* buffer = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, length));
         try
         {
+            var json = new Span<byte>(buffer, (int)length);
+            for (int read = 0; read < json.Length;)
+            {
+                int n = RandomAccess.Read(file, json[read..], read);
+                if (n <= 0) throw new IOException("the file ends too soon");
+                read += n;
+            }
             var r = new Utf8JsonReader(json);
             Expect(ref r, JsonTokenType.StartObject);
             float dw = 16, dh = 16;
@@ -44,14 +57,19 @@ internal sealed class EmojiSet
                 }
             }
             foreach (var (name, body, w, h) in icons) _icons[name] = (body, w ?? dw, h ?? dh);
-            _json = json;
+            _file = file;
             Available = _icons.Count > 0;
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or IOException)
         {
             Log.Error($"the emoji set {PackagePath} cannot be read: {ex.Message}");
             _icons.Clear();
             _aliases.Clear();
+            file.Dispose();
+        }
+        finally
+        {
+            NativeMemory.Free(buffer);
         }
     }
 
@@ -117,12 +135,23 @@ internal sealed class EmojiSet
         }
     }
 
-    /// <summary>An icon's SVG text, read from the kept file.</summary>
+    /// <summary>An icon's SVG text, read from the file (the string token as written, quotes included).</summary>
     string BodyOf(Range body)
     {
-        var r = new Utf8JsonReader(_json.AsSpan(body));
-        r.Read();
-        return r.GetString() ?? "";
+        var (offset, length) = body.GetOffsetAndLength(int.MaxValue);
+        var token = new byte[length];
+        try
+        {
+            if (_file is null || RandomAccess.Read(_file, token, offset) != length) return "";
+            var r = new Utf8JsonReader(token);
+            r.Read();
+            return r.GetString() ?? "";
+        }
+        catch (Exception ex) when (ex is IOException or JsonException or InvalidOperationException)
+        {
+            Log.Error($"the emoji set {PackagePath} cannot be read: {ex.Message}");
+            return "";
+        }
     }
 
     static EmojiSet? _shared;
@@ -136,10 +165,17 @@ internal sealed class EmojiSet
             lock (Gate)
             {
                 if (_shared is not null) return _shared;
-                byte[]? json = null;
-                if (PackageFiles.Exists(PackagePath)) json = PackageFiles.ReadAllBytes(PackagePath);
-                else Log.Warning($"the emoji set is missing ({PackageFiles.PathOf(PackagePath)}): pictures fall back to stand-ins");
-                _shared = new EmojiSet(json);
+                SafeFileHandle? file = null;
+                if (!PackageFiles.Exists(PackagePath)) Log.Warning($"the emoji set is missing ({PackageFiles.PathOf(PackagePath)}): pictures fall back to stand-ins");
+                else
+                {
+                    try { file = File.OpenHandle(PackageFiles.PathOf(PackagePath)!, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.RandomAccess); }
+                    catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                    {
+                        Log.Error($"package file \"{PackagePath}\" cannot be read: {ex.Message}");
+                    }
+                }
+                _shared = new EmojiSet(file);
                 return _shared;
             }
         }

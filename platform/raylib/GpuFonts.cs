@@ -33,7 +33,6 @@ internal sealed class GpuFonts : IDisposable
     }
 
     readonly Dictionary<string, Loaded> _fonts = new(StringComparer.Ordinal);
-    readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
     readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     Loaded? _builtIn;
 
@@ -79,15 +78,13 @@ internal sealed class GpuFonts : IDisposable
     unsafe Loaded? Load(GameFont font, int[] codePoints)
     {
         var path = font.File!;
-        if (!_files.TryGetValue(path, out var bytes))
+        // read afresh for each load (a CJK font weighs megabytes; loads are rare)
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            try { bytes = File.ReadAllBytes(path); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-            {
-                if (_warned.Add(path)) Log.Warning($"The font {font.name} ({path}) cannot be read ({ex.Message}); the built-in font stands in");
-                return null;
-            }
-            _files[path] = bytes;
+            if (_warned.Add(path)) Log.Warning($"The font {font.name} ({path}) cannot be read ({ex.Message}); the built-in font stands in");
+            return null;
         }
         int size = font.IsCjk ? (codePoints.Length >= LargeSetGlyphs ? LargeSetSize : CjkSize) : LatinSize;
         var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -100,6 +97,12 @@ internal sealed class GpuFonts : IDisposable
         }
         // no mipmaps: building them costs more than the atlas itself, and texts are drawn near its size
         Rl.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        // each glyph's own picture is in the atlas now; they serve only to draw into images, which the game never does
+        for (int i = 0; i < f.GlyphCount; i++)
+        {
+            Rl.UnloadImage(f.Glyphs[i].Image);
+            f.Glyphs[i].Image = default;
+        }
         Rl.SetTextureWrap(f.Texture, TextureWrap.Clamp);
         LastLoadMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         Loads++;
@@ -128,6 +131,5 @@ internal sealed class GpuFonts : IDisposable
         foreach (var f in _fonts.Values)
             if (!f.IsBuiltIn) Rl.UnloadFont(f.Font);
         _fonts.Clear();
-        _files.Clear();
     }
 }
