@@ -213,29 +213,7 @@ public static class RenderBench
 
     // ---- the first frame of a new process ----
 
-    static double FirstFrameOfAFreshGame(string data)
-    {
-        var exe = Environment.ProcessPath;
-        if (exe is null) return 0;
-        var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(exe) == "dotnet") psi.ArgumentList.Add(typeof(RenderBench).Assembly.Location);
-        foreach (var a in new[] { "--scene", RenderCheckScene.Name, "--frames", "3", "--data", Path.Combine(data, "first") }) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi);
-        if (p is null) return 0;
-        var err = p.StandardError.ReadToEndAsync();
-        string output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        output += "\n" + err.Result; // the log goes to the error stream
-        const string marker = "first frame shown ";
-        foreach (var line in output.Split('\n'))
-        {
-            int i = line.IndexOf(marker, StringComparison.Ordinal);
-            if (i < 0) continue;
-            var rest = line[(i + marker.Length)..].Split(' ')[0];
-            if (double.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var ms)) return ms;
-        }
-        return 0;
-    }
+    static double FirstFrameOfAFreshGame(string data) => StartupBench.FirstFrame(RenderCheckScene.Name, Path.Combine(data, "first"));
 
     readonly record struct Stats(double Median, double P95, double Min)
     {

@@ -52,9 +52,9 @@ public static partial class StartupBench
             for (int i = 0; i < Tries; i++)
             {
                 var folder = Path.Combine(data, $"first-{scene}-{i}");
-                empty.Add(Play(scene, 3, folder).FirstFrameMs);
+                empty.Add(FirstFrame(scene, folder));
                 // the same folder again: its cache is filled now
-                warm.Add(Play(scene, 3, folder).FirstFrameMs);
+                warm.Add(FirstFrame(scene, folder));
             }
             Report($"first frame, {scene} first, empty data folder", empty, EmptyBudgetMs);
             Report($"first frame, {scene} first, warm data folder", warm, WarmBudgetMs);
@@ -87,6 +87,9 @@ public static partial class StartupBench
         double median = got[got.Length / 2];
         Console.WriteLine($"{what}: {median:F0} ms (runs {string.Join(", ", ms.Select(m => m.ToString("F0", CultureInfo.InvariantCulture)))}; target under {budget:F0} ms) {(median < budget ? "PASS" : "OVER")}");
     }
+
+    /// <summary>The first frame of a new copy of the game on a scene and a data folder, in ms after its start (0: not told).</summary>
+    public static double FirstFrame(string scene, string folder) => Play(scene, 3, folder).FirstFrameMs;
 
     readonly record struct Outcome(double FirstFrameMs, double PeakMb);
 
