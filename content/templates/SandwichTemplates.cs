@@ -23,6 +23,8 @@ public static class SandwichTemplates
 
     /// <summary>Where the meat lands in the pan, in front of the oil.</summary>
     public static Vector3 MeatInPan => new(CookLayout.PanCentre, -1f);
+    /// <summary>How far from the pan's middle the frying meat's middle may be pushed: its picture's long side stays on the oil.</summary>
+    public static float MeatReach => CookLayout.OilRadius - CookLayout.MeatSize / 2;
     public static Vector3 PourAt => new(CookLayout.PourSpot, -2f);
 
     static SpriteRenderer Sprite(GameObject go, string art, float units, int order)
@@ -146,8 +148,8 @@ public static class SandwichTemplates
         // raw meat lies still on the plate; it sizzles once it is in the pan
         look.StartCooked = false;
         root.AddComponent<FlipBounce>();
-        // in the pan the flipper nudges it about, within the rim
-        root.AddComponent<FryInPan>().Reach = CookLayout.PanRadius - CookLayout.MeatSize * 0.42f - 0.25f;
+        // in the pan the flipper nudges it about, its whole picture kept on the oil inside the rim
+        root.AddComponent<FryInPan>().Reach = MeatReach;
         return root;
     }
 
