@@ -28,7 +28,7 @@ internal static partial class DrawnArt
     static void Orchard(SKCanvas c, SKRect r)
     {
         Ink.Gradient(c, r, Ink.Lighter(OrchardSky, 0.3f), OrchardSky);
-        Ink.Disc(c, X(r, 0.88f), Y(r, 0.14f), r.Height * 0.07f, Ink.Hex("#FFE07A"), -1, false);
+        Ink.Disc(c, X(r, 0.74f), Y(r, 0.2f), r.Height * 0.07f, Ink.Hex("#FFE07A"), -1, false);
         using (var far = new SKPathBuilder())
         {
             far.MoveTo(r.Left, Y(r, 0.78f));

@@ -284,6 +284,8 @@ public static class HarvestingFruitScene
         var way = GameObject.Create("HintWay", new Vector3(bow.X + 4.2f, bow.Y + 4.2f, -2), level);
         way.transform.localEulerAngles = new Vector3(0, 0, -135);
         var hand = SceneKit.Picture("Hint", "backhand-index-pointing-up", Vector3.Zero, 1.3f, way.transform, BowOrder + 5);
+        // the finger points the way the hand slides
+        hand.transform.localEulerAngles = new Vector3(0, 0, -90);
         hand.transform.localScale = new Vector3(0.8f, 0.8f, 1);
         hand.gameObject.AddComponent<HarvestingFruitPrompt>();
     }
