@@ -5,8 +5,6 @@ namespace Quorvane.MiniGames.Tests.Harvest;
 /// <summary>The continue offer of the archery game with each outcome of the video, the one-second guard and the grace time under the dialog.</summary>
 public class HarvestContinueTests
 {
-    static void Waste(TestWorld w) => HarvestPlay.Shoot(w, -90f, 9.6f);
-
     static HarvestingFruitNormalProgress Timer => HarvestPlay.Manager._Levels[0]!.GetComponentInChildren<HarvestingFruitNormalProgress>()!;
 
     /// <summary>Spends the first level's five arrows in the grass; the grace time runs out and the offer opens.</summary>
@@ -14,7 +12,7 @@ public class HarvestContinueTests
     {
         HarvestPlay.Open(w, video);
         HarvestPlay.Start(w, 1);
-        for (int i = 0; i < 5; i++) { Waste(w); w.Step(5); }
+        for (int i = 0; i < 5; i++) { HarvestPlay.Waste(w); w.Step(5); }
         Assert.True(HarvestPlay.Manager._isTime);
         Assert.True(w.StepUntil(() => HarvestPlay.Dialog.OfferOpen, 60 * 4), "no offer");
         Assert.False(Timer._timebool);
@@ -53,7 +51,7 @@ public class HarvestContinueTests
         w.Step(70);
         w.Driver.TapOn("WatchButton");
         Assert.True(w.StepUntil(() => HarvestPlay.Manager._arrow == 3, 60 * 10));
-        for (int i = 0; i < 3; i++) { Waste(w); w.Step(5); }
+        for (int i = 0; i < 3; i++) { HarvestPlay.Waste(w); w.Step(5); }
         Assert.True(w.StepUntil(() => HarvestPlay.FailShown, 60 * 4));
         Assert.False(HarvestPlay.Dialog.OfferOpen);
         w.Step(30);
@@ -107,9 +105,9 @@ public class HarvestContinueTests
         HarvestPlay.Start(w, 1);
         // four arrows early; the last one just before the fruit's time runs out, so that the
         // grace time is still running when the offer opens
-        for (int i = 0; i < 4; i++) { Waste(w); w.Step(5); }
+        for (int i = 0; i < 4; i++) { HarvestPlay.Waste(w); w.Step(5); }
         Assert.True(w.StepUntil(() => Timer.curTime < 1.5f, 60 * 45));
-        Waste(w);
+        HarvestPlay.Waste(w);
         Assert.True(HarvestPlay.Manager._isTime);
         Assert.True(w.StepUntil(() => HarvestPlay.Dialog.OfferOpen, 60 * 3), "the fruit's time did not run out");
         float grace = HarvestPlay.Manager._Time;
@@ -134,7 +132,7 @@ public class HarvestContinueTests
         HarvestPlay.Open(w);
         HarvestPlay.Ui._watchVideoContinue = false;
         HarvestPlay.Start(w, 1);
-        for (int i = 0; i < 5; i++) { Waste(w); w.Step(5); }
+        for (int i = 0; i < 5; i++) { HarvestPlay.Waste(w); w.Step(5); }
         Assert.True(w.StepUntil(() => HarvestPlay.FailShown, 60 * 4));
         Assert.False(HarvestPlay.Dialog.OfferOpen);
         Assert.True(Timer._timebool);

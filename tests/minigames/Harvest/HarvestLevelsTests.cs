@@ -34,11 +34,7 @@ public class HarvestLevelsTests
         HarvestPlay.Open(w);
         HarvestPlay.Start(w, level);
         int fruits = HarvestPlay.Manager._fruitcount;
-        foreach (var (angle, power) in shots)
-        {
-            HarvestPlay.Shoot(w, angle, power);
-            w.Step(75);
-        }
+        HarvestPlay.Play(w, shots);
         Assert.True(w.StepUntil(() => HarvestPlay.WinShown, 240), $"level {level}: {HarvestPlay.Manager._fruitcount} of {fruits} fruits left");
         Assert.Equal(0, HarvestPlay.Manager._fruitcount);
         Assert.False(HarvestPlay.FailShown);

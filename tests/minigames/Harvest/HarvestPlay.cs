@@ -47,6 +47,19 @@ internal static class HarvestPlay
         w.Driver.Release();
     }
 
+    /// <summary>Shoots an arrow straight into the grass: a shot that harvests nothing.</summary>
+    public static void Waste(TestWorld w) => Shoot(w, -90f, 9.6f);
+
+    /// <summary>Plays shots one after another, each fruit given the time to reach the basket before the next.</summary>
+    public static void Play(TestWorld w, IEnumerable<(float Angle, float Power)> shots)
+    {
+        foreach (var (angle, power) in shots)
+        {
+            Shoot(w, angle, power);
+            w.Step(75);
+        }
+    }
+
     /// <summary>Waits until the bow has an arrow on its string again.</summary>
     public static void WaitNocked(TestWorld w) =>
         Assert.True(w.StepUntil(() => Bow._firePoint!.gameObject.activeSelf, 120), "the bow has no arrow");

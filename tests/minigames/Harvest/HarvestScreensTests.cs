@@ -18,8 +18,6 @@ public class HarvestScreensTests
         return Encoding.UTF8.GetString(bytes, 3, bytes.Length - 3);
     }
 
-    /// <summary>Shoots an arrow straight into the grass: a shot that harvests nothing.</summary>
-    static void Waste(TestWorld w) => HarvestPlay.Shoot(w, -90f, 9.6f);
 
     [Fact]
     public void TheFirstVisitMakesTheStarFileAndOpensOnlyTheFirstLevel()
@@ -49,7 +47,7 @@ public class HarvestScreensTests
         using var w = new TestWorld();
         HarvestPlay.Open(w);
         HarvestPlay.Start(w, 1);
-        for (int i = 0; i < wasted; i++) { Waste(w); w.Step(20); }
+        for (int i = 0; i < wasted; i++) { HarvestPlay.Waste(w); w.Step(20); }
         HarvestPlay.Shoot(w, 44.5f, 14.8f);
         Assert.True(w.StepUntil(() => HarvestPlay.WinShown, 240));
         w.Step(150);
@@ -148,7 +146,7 @@ public class HarvestScreensTests
         Prefs.SetInt(HarvestingFruitUI.OpenKey, 14);
         HarvestPlay.Open(w);
         HarvestPlay.Start(w, level);
-        Waste(w);
+        HarvestPlay.Waste(w);
         w.Step(10);
         w.Driver.TapOn("PauseButton");
         w.Step(20);
@@ -201,7 +199,7 @@ public class HarvestScreensTests
         HarvestPlay.Open(w);
         HarvestPlay.Start(w, 15);
         var shots = (((float, float)[])HarvestLevelsTests.Solutions.Single(row => (int)row[0] == 15)[1]);
-        foreach (var (angle, power) in shots) { HarvestPlay.Shoot(w, angle, power); w.Step(75); }
+        HarvestPlay.Play(w, shots);
         Assert.True(w.StepUntil(() => HarvestPlay.WinShown, 240));
         Assert.Equal(14, Prefs.GetInt(HarvestingFruitUI.OpenKey));
         Assert.NotEqual(0, HarvestingFruitLevelsStar(w));
