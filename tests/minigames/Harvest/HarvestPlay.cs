@@ -33,9 +33,9 @@ internal static class HarvestPlay
     /// from the right) with <paramref name="power"/>: the finger goes the other way, 20/32 of a
     /// world unit per unit of power. The drag is measured through the bow's own camera.
     /// </summary>
-    public static void Shoot(TestWorld w, float degrees, float power, Vector2? from = null)
+    public static void Shoot(TestWorld w, float degrees, float power, Vector2? from = null, bool wait = true)
     {
-        WaitNocked(w);
+        if (wait) WaitNocked(w);
         var aim = GameObject.Find(HarvestingFruitScene.AimCameraName)!.GetComponent<Camera>()!;
         float a = degrees * MathF.PI / 180f;
         var pull = -new Vector2(MathF.Cos(a), MathF.Sin(a)) * (power * 20f / 32f);

@@ -212,4 +212,31 @@ public class HarvestScreensTests
 
     static int HarvestingFruitLevelsStar(TestWorld w) =>
         new GameObject("Reader").AddComponent<HarvestingFruitJsonConfig>().LoadJson()!.HarvestingFruitjson[14].Star;
+
+    [Fact]
+    public void ThePauseStopsTheGameASecondPressDuringItsSlideIsIgnoredAndPlayGoesOn()
+    {
+        using var w = new TestWorld();
+        HarvestPlay.Open(w);
+        HarvestPlay.Start(w, 1);
+        var ui = HarvestPlay.Ui;
+        var timer = HarvestPlay.Manager._Levels[0]!.GetComponentInChildren<HarvestingFruitNormalProgress>()!;
+        w.Driver.TapOn("PauseButton");
+        w.Driver.TapOn("PauseButton");
+        w.Step(20);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(ui._IsPauseBtn);
+        Assert.True(HarvestPlay.Shown(ui._PauseBtn[1]!.transform.parent!.gameObject));
+        float left = timer.curTime;
+        // a paused bow does not pull
+        HarvestPlay.Shoot(w, 45f, 12f, wait: false);
+        w.Step(30);
+        Assert.Equal(left, timer.curTime);
+        Assert.Empty(HarvestPlay.Arrows);
+        w.Driver.TapOn("PlayButton");
+        w.Step(20);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(HarvestPlay.Shown(ui._PauseBtn[1]!.transform.parent!.gameObject));
+        Assert.True(timer.curTime < left);
+    }
 }
