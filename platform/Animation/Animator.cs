@@ -134,8 +134,10 @@ public sealed class Animator : Behaviour
         float len = clip.length;
         if (!clip.loop || len <= 0)
         {
-            foreach (var e in evs.ToArray())
+            // by index, up to the count at the start: an event's method may add events to the clip
+            for (int i = 0, n = evs.Count; i < n && i < evs.Count; i++)
             {
+                var e = evs[i];
                 if (e.time > from && e.time <= to) Send(e);
                 if (entry != _entries || !isActiveAndEnabled) return;
             }
@@ -147,8 +149,9 @@ public sealed class Animator : Behaviour
         if (last - first > 100) first = last - 100; // a very long frame: the last hundred cycles are plenty
         for (long k = first; k <= last; k++)
         {
-            foreach (var e in evs.ToArray())
+            for (int i = 0, n = evs.Count; i < n && i < evs.Count; i++)
             {
+                var e = evs[i];
                 double at = k * len + e.time;
                 bool inside = double.IsNegativeInfinity(from) ? at >= 0 && at <= to : at > from && at <= to;
                 if (!inside) continue;
@@ -173,24 +176,29 @@ public sealed class Animator : Behaviour
     void TryTransitions(AnimatorState s, double prevNorm, double norm)
     {
         var c = _runFor!;
-        foreach (var t in c.anyStateTransitions)
+        // by index: a loop over the read-only lists would box an enumerator every frame
+        var any = c.anyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (!t.canTransitionToSelf && t.destinationState == s.name) continue;
             if (Take(t, s, prevNorm, norm)) return;
         }
-        foreach (var t in s.transitions)
-            if (Take(t, s, prevNorm, norm)) return;
+        var own = s.transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (Take(own[i], s, prevNorm, norm)) return;
     }
 
     bool Take(AnimatorStateTransition t, AnimatorState s, double prevNorm, double norm)
     {
         if (t.hasExitTime && !ExitReached(t.exitTime, s.Loops, prevNorm, norm)) return false;
-        foreach (var cond in t.conditions)
-            if (!Holds(cond)) return false;
+        var conditions = t.conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
         var to = _runFor!.FindState(t.destinationState);
         if (to is null) return false;
-        foreach (var cond in t.conditions)
-            if (_params.TryGetValue(cond.parameter, out var p) && p.type == AnimatorControllerParameterType.Trigger) p.b = false;
+        for (int i = 0; i < conditions.Count; i++)
+            if (_params.TryGetValue(conditions[i].parameter, out var p) && p.type == AnimatorControllerParameterType.Trigger) p.b = false;
         Enter(to, t.offset);
         return true;
     }
