@@ -32,7 +32,8 @@ internal sealed class GpuFonts : IDisposable
         public bool Cjk;
     }
 
-    readonly Dictionary<string, Loaded> _fonts = new(StringComparer.Ordinal);
+    // by file and range (a file serves as a Latin and as a CJK font); a pair, so a look-up makes no string
+    readonly Dictionary<(string File, bool Cjk), Loaded> _fonts = new();
     readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     Loaded? _builtIn;
 
@@ -50,7 +51,7 @@ internal sealed class GpuFonts : IDisposable
     public Loaded Get(GameFont font)
     {
         if (string.IsNullOrEmpty(font.File)) return BuiltIn;
-        string key = font.File + (font.IsCjk ? "|cjk" : "");
+        var key = (font.File, font.IsCjk);
         if (_fonts.TryGetValue(key, out var f))
         {
             if (f.IsBuiltIn || f.GlyphsVersion == Glyphs.Version) return f;
