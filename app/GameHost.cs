@@ -53,6 +53,13 @@ public static class GameHost
         using var engine = Engine.Create(new EngineOptions { DataPath = dataPath, Seed = o.Seed, Backend = backend });
         Log.Info($"Quorvane {Application.version}: data in {engine.DataPath}");
         SceneManager.sceneLoaded += s => Log.Info($"scene: {s.name}");
+        // the scene left behind is gone now: its pictures are let go, and their copies on the graphics
+        // card with them before the new scene's are made (at the start of this frame's drawing)
+        SceneManager.sceneLoaded += _ =>
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+            GC.WaitForPendingFinalizers();
+        };
         SceneManager.LoadScene(scene);
 
         // frames are saved by a backend that shows them; a headless run has none to save

@@ -26,8 +26,10 @@ public static class ArtCatalog
 
     static readonly object Gate = new();
     static readonly Dictionary<string, ArtRecipe?> Resolved = new(StringComparer.Ordinal);
-    static readonly Dictionary<(string Id, int W, int H), Texture2D> Textures = new();
-    static readonly Dictionary<(string Name, int Px, float Units), Sprite> Sprites = new();
+    // held weakly: a picture no scene or template uses any more is let go, and with it its copy on
+    // the graphics card; asked again, it is read from the disk cache
+    static readonly Dictionary<(string Id, int W, int H), WeakReference<Texture2D>> Textures = new();
+    static readonly Dictionary<(string Name, int Px, float Units), WeakReference<Sprite>> Sprites = new();
     static readonly Dictionary<string, Sprite> StandIns = new(StringComparer.Ordinal);
     static readonly List<string> AskedList = new();
     static readonly HashSet<string> AskedSet = new(StringComparer.Ordinal);
@@ -210,14 +212,14 @@ public static class ArtCatalog
 
     static Sprite SpriteOf(string name, ArtRecipe recipe, int px, float units)
     {
-        if (Sprites.TryGetValue((name, px, units), out var s)) { _fromMemory++; return s; }
+        if (Sprites.TryGetValue((name, px, units), out var kept) && kept.TryGetTarget(out var s)) { _fromMemory++; return s; }
         int w, h;
         if (recipe.Width >= recipe.Height) { w = px; h = Math.Max(1, (int)MathF.Round(px * recipe.Height / recipe.Width)); }
         else { h = px; w = Math.Max(1, (int)MathF.Round(px * recipe.Width / recipe.Height)); }
         var tex = TextureOf(recipe, w, h);
         float b = recipe.Slice > 0 ? MathF.Floor(recipe.Slice * Math.Min(w, h)) : 0;
         s = new Sprite(tex, new Rect(0, 0, w, h), new Vector2(0.5f, 0.5f), px / units, name) { border = new Vector4(b, b, b, b) };
-        Sprites[(name, px, units)] = s;
+        Sprites[(name, px, units)] = new WeakReference<Sprite>(s);
         return s;
     }
 
@@ -227,7 +229,7 @@ public static class ArtCatalog
     /// </summary>
     static Texture2D TextureOf(ArtRecipe recipe, int w, int h)
     {
-        if (Textures.TryGetValue((recipe.Id, w, h), out var tex)) return tex;
+        if (Textures.TryGetValue((recipe.Id, w, h), out var kept) && kept.TryGetTarget(out var tex)) return tex;
         var file = CacheFile(recipe, w, h);
         byte[]? painted = null;
         if (file is null || !File.Exists(file))
@@ -236,7 +238,7 @@ public static class ArtCatalog
             Interlocked.Increment(ref _painted);
         }
         tex = new Texture2D(w, h, () => PixelsOf(recipe, w, h, file), recipe.Id, painted);
-        Textures[(recipe.Id, w, h)] = tex;
+        Textures[(recipe.Id, w, h)] = new WeakReference<Texture2D>(tex);
         return tex;
     }
 

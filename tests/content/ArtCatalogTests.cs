@@ -287,6 +287,25 @@ public class ArtCatalogTests
     }
 
     [Fact]
+    public void APictureNoLongerHeldIsLetGoAndOneHeldIsServedAgain()
+    {
+        using var w = new TestWorld();
+        var held = ArtCatalog.Get("bell_pepper", 72);
+        var dropped = AskAndDrop("doughnut", 88);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(dropped.TryGetTarget(out _), "a picture no one holds is kept");
+        Assert.Same(held, ArtCatalog.Get("bell_pepper", 72));
+        // asked again, the one let go comes back alike
+        var again = ArtCatalog.Get("doughnut", 88);
+        Assert.Equal((88, 88), (again.texture.width, again.texture.height));
+        GC.KeepAlive(held);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<Texture2D> AskAndDrop(string name, int px) => new(ArtCatalog.Get(name, px).texture);
+
+    [Fact]
     public void EveryNameInTheBooksTablesHasItsPicture()
     {
         using var w = new TestWorld();
