@@ -15,11 +15,7 @@ public class GrillHintTests
     [Fact]
     public void TheBrushHintTakesTheBristlesAndRubsAlongTheStickAndComesBackAfterIdling()
     {
-        using var w = new TestWorld();
-        ContentCatalog.Register();
-        GameDataPizza.FlavorID = 1;
-        w.Load(GrillPlay.Scene);
-        w.Step();
+        using var w = GrillPlay.Open();
         var ear = new GameObject("Ear").AddComponent<PainterEar>().Listen("DragTips_ShowTips");
         var brush = GameObject.Find(GrillScenes.BrushName)!.GetComponent<BBQBrush>()!;
         var hint = GameObject.Find("GrillHint")!.GetComponent<GrillHint>()!;
@@ -51,11 +47,8 @@ public class GrillHintTests
     [Fact]
     public void TheToolsLookAsleepWhileTheSticksRoastAndWakeInColourWhenAStickAsks()
     {
-        using var w = new TestWorld();
-        ContentCatalog.Register();
-        GameDataPizza.FlavorID = 1;
-        w.Load(GrillPlay.Scene);
-        w.Step(2);
+        using var w = GrillPlay.Open();
+        w.Step();
         Color Look(string name) => GameObject.Find(name)!.GetComponent<SpriteRenderer>()!.color;
 
         Assert.True(GrillPlay.Stage(1) < 3);

@@ -15,6 +15,17 @@ public static class GrillPlay
     public const string EatScene = "EatBBQ";
     static readonly Vector2[] Wiggle = { new(-1.6f, 0.15f), new(-0.5f, -0.15f), new(0.5f, 0.15f), new(1.6f, -0.15f) };
 
+    /// <summary>A fresh world with the grill of a beef order loaded and one frame run.</summary>
+    public static TestWorld Open()
+    {
+        var w = new TestWorld();
+        ContentCatalog.Register();
+        GameDataPizza.FlavorID = 1;
+        w.Load(Scene);
+        w.Step();
+        return w;
+    }
+
     public static int Stage(int stick) => stick == 1 ? GameDataPizza.Stick1Stage : GameDataPizza.Stick2Stage;
 
     /// <summary>The grill time the rack logged when both sticks were done.</summary>

@@ -12,11 +12,7 @@ public class GrillPourTests
     [InlineData(2)]
     public void ThePepperFallsOntoTheMeatOfTheStickItIsPouredOver(int stick)
     {
-        using var w = new TestWorld();
-        ContentCatalog.Register();
-        GameDataPizza.FlavorID = 1;
-        w.Load(GrillPlay.Scene);
-        w.Step();
+        using var w = GrillPlay.Open();
         GrillPlay.Baste(w, 1);
         GrillPlay.Baste(w, 2);
 
