@@ -36,7 +36,8 @@ public sealed class AppOptions
         "  --video MODE        outcome of rewarded videos: ok, nofill, abandon, silent\n" +
         "  --ads MODE          native ads: none (only logged) or card (a placeholder in a corner)\n" +
         "  --list-scenes       print the scene names and stop\n" +
-        "  --bench-render      time the drawing of a busy scene against a bare raylib loop\n" +
+        "  --bench-render      time the drawing of a busy scene against a bare raylib loop, then every\n" +
+        "                      scene (only the one --scene names, if given) beside a replay of its drawing\n" +
         "  --help              this text";
 
     /// <summary>Parses the arguments; on a mistake returns null and says why.</summary>
