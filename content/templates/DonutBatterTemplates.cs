@@ -27,6 +27,11 @@ public static class DonutBatterTemplates
         new(-2.07f, 1.1f), new(2.07f, 1.1f), new(1.7f, -0.6f), new(0.9f, -1.2f), new(-0.9f, -1.2f), new(-1.7f, -0.6f),
     };
 
+    /// <summary>
+    /// A let-go with the tool's box this far above the bowl's rim still drops it in: about half the
+    /// tool's height, where a child sees it over the bowl.
+    /// </summary>
+    public const float EggDropReach = 0.7f, BagDropReach = 1.0f;
     public static readonly Vector3 EggHome = new(-3.0f, -2.35f, -1f), EggBreakAt = new(2.45f, 0.15f, -1f);
     public static readonly Vector3 BagHome = new(-3.6f, -1.95f, -1f), BagPourAt = new(1.25f, 0.55f, -1f);
     public static readonly Vector3 ShakerHome = new(2.55f, 1.25f, -1f);
@@ -75,6 +80,7 @@ public static class DonutBatterTemplates
         var egg = root.AddComponent<Egg>();
         egg.MoveSpeed = ToolFollowSpeed;
         egg.TargetPos = EggBreakAt;
+        egg.DropReach = EggDropReach;
         egg.spriteLeftEgg = left;
         egg.spriteRightEgg = right;
         egg.ClipBreakEgg = SoundCatalog.Effect("eggbreak");
@@ -137,6 +143,7 @@ public static class DonutBatterTemplates
         var bag = root.AddComponent<FlourBag>();
         bag.MoveSpeed = ToolFollowSpeed;
         bag.TargetPos = BagPourAt;
+        bag.DropReach = BagDropReach;
         bag.ParticlePowder = mouth;
         bag.ClipPour = SoundCatalog.Effect("flourpour");
         bag.ClipPourVoice = SoundCatalog.Voice("pour the flour into the bowl");

@@ -6,7 +6,8 @@ namespace Quorvane.Kitchens.Western.Donut;
 
 /// <summary>
 /// A lerp-drag tool that works on the mixing bowl: it finds the bowl by name when it starts and
-/// tells whether its own collider's box meets the bowl's (touching edges count).
+/// tells whether its own collider's box meets the bowl's (touching edges count), or comes within its
+/// drop reach above the rim.
 /// </summary>
 public abstract class BowlTool : LerpDragTool
 {
@@ -18,6 +19,11 @@ public abstract class BowlTool : LerpDragTool
     /// <summary>The bowl, found by <see cref="TargeName"/> at start.</summary>
     public GameObject? TargetBox;
     public Vector3 originalPosition;
+    /// <summary>
+    /// How far above the bowl's rim, in units, the tool's box may stop and still count as over the
+    /// bowl; 0 asks for the boxes to touch.
+    /// </summary>
+    public float DropReach;
 
     bool _warnedNoBowl;
 
@@ -47,7 +53,9 @@ public abstract class BowlTool : LerpDragTool
             _warnedNoBowl = true;
             return false;
         }
-        return own!.bounds.Intersects(bowl!.bounds);
+        var zone = bowl!.bounds;
+        if (DropReach > 0f) zone.Encapsulate(zone.Max + new Vector3(0f, DropReach, 0f));
+        return own!.bounds.Intersects(zone);
     }
 
     protected static void LogInside(bool inside) => Log.Info(InsideLog + inside);

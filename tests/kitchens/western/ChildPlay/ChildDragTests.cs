@@ -60,6 +60,34 @@ public class ChildDragTests
         Assert.True(w.StepUntil(() => GameObject.Find(BatterPlay.Bag) == null, 300), "the flour was never poured");
     }
 
+    /// <summary>Where the finger lets go so the tool's picture hangs over the bowl, its box's bottom the given height above the rim.</summary>
+    static Vector2 AboveTheRim(BowlTool tool, float gap)
+    {
+        var rim = GameObject.Find(BatterPlay.Bowl)!.GetComponent<PolygonCollider2D>()!.bounds;
+        float below = tool.transform.position.Y - tool.GetComponent<PolygonCollider2D>()!.bounds.Min.Y;
+        return new Vector2(rim.Center.X, rim.Max.Y + below + gap);
+    }
+
+    [Theory]
+    [InlineData(BatterPlay.Egg, 0.6f)]   // the egg's picture a little less than half its height above the rim
+    [InlineData(BatterPlay.Bag, 0.9f)]   // the bag's likewise
+    public void TheEggAndTheFlourBagLetGoJustAboveTheBowlGoIn(string name, float gap)
+    {
+        using var w = new TestWorld();
+        OpenBatter(w);
+        var egg = BatterPlay.Await<Egg>(w, BatterPlay.Egg);
+        if (name == BatterPlay.Bag)
+        {
+            Stroke(w, egg.transform.position.XY(), BatterPlay.IntoBowl);
+            Assert.True(w.StepUntil(() => GameObject.Find(BatterPlay.Egg) == null, 180), "the egg never broke");
+        }
+        var tool = BatterPlay.Await<BowlTool>(w, name);
+        Stroke(w, tool.transform.position.XY(), AboveTheRim(tool, gap));
+        Assert.True(w.StepUntil(() => tool.transform.position == (name == BatterPlay.Egg ? Quorvane.Content.DonutBatterTemplates.EggBreakAt : Quorvane.Content.DonutBatterTemplates.BagPourAt), 60), name + " went home");
+        if (name == BatterPlay.Egg) Assert.True(w.StepUntil(() => GameObject.Find(BatterPlay.Egg) == null, 180), "the egg never broke");
+        else Assert.True(w.StepUntil(() => GameObject.Find(BatterPlay.Bag) == null, 300), "the flour was never poured");
+    }
+
     [Fact]
     public void TheNeedleStrokedOntoARingAndHeldThereFillsIt()
     {

@@ -1,3 +1,4 @@
+using Quorvane.Content;
 using Quorvane.Foundation.Sound;
 using Quorvane.Kitchens.Western.Donut;
 using Quorvane.Kitchens.Western.Sprinkle;
@@ -109,28 +110,36 @@ public class BowlToolTests
     }
 
     [Theory]
-    [InlineData(0f, true)]      // the boxes touch at an edge: counts as in the bowl
-    [InlineData(0.02f, false)]  // a hair above the rim: it is not
-    public void AnEggLetGoWithItsBoxOnTheBowlsEdgeCountsAsInside(float gap, bool inside)
+    [InlineData(BatterPlay.Egg, 0f, true)]      // the boxes touch at an edge: counts as in the bowl
+    [InlineData(BatterPlay.Egg, 0.35f, true)]   // let go just above the rim
+    [InlineData(BatterPlay.Egg, 0.68f, true)]   // about half the egg's height above the rim
+    [InlineData(BatterPlay.Egg, 0.75f, false)]  // higher than that: it goes home
+    [InlineData(BatterPlay.Bag, 0f, true)]
+    [InlineData(BatterPlay.Bag, 0.5f, true)]
+    [InlineData(BatterPlay.Bag, 0.98f, true)]   // about half the bag's height above the rim
+    [InlineData(BatterPlay.Bag, 1.05f, false)]
+    public void AToolLetGoWithItsBoxOnOrJustAboveTheBowlsRimCountsAsInside(string name, float gap, bool inside)
     {
         using var w = Table();
-        var egg = (Egg)ToolOnTable(w, BatterPlay.Egg);
-        var home = egg.transform.position;
+        var tool = ToolOnTable(w, name);
+        var home = tool.transform.position;
         var bowl = Box(BatterPlay.Bowl);
-        // stand the egg over the bowl's middle with the bottom of its box on the rim's top edge
-        float below = egg.transform.position.Y - Box(BatterPlay.Egg).Min.Y;
-        egg.transform.position = new Vector3(bowl.Center.X, bowl.Max.Y + below + gap, egg.transform.position.Z);
-        while (gap == 0f && Box(BatterPlay.Egg).Min.Y > bowl.Max.Y)
+        // stand the tool over the bowl's middle with the bottom of its box the gap above the rim's top edge
+        float below = tool.transform.position.Y - Box(name).Min.Y;
+        tool.transform.position = new Vector3(bowl.Center.X, bowl.Max.Y + below + gap, tool.transform.position.Z);
+        while (gap == 0f && Box(name).Min.Y > bowl.Max.Y)
         {
-            var p = egg.transform.position;
-            egg.transform.position = new Vector3(p.X, MathF.BitDecrement(p.Y), p.Z);
+            var p = tool.transform.position;
+            tool.transform.position = new Vector3(p.X, MathF.BitDecrement(p.Y), p.Z);
         }
-        if (gap == 0f) Assert.True(bowl.Max.Y - Box(BatterPlay.Egg).Min.Y < 1e-5f);
+        if (gap == 0f) Assert.True(bowl.Max.Y - Box(name).Min.Y < 1e-5f);
 
-        w.Driver.TapOn(BatterPlay.Egg);
-        Assert.Equal("rendererIsInsideBox:" + (inside ? "True" : "False"), w.LogLines.Last(l => l.Text.StartsWith("rendererIsInsideBox:", StringComparison.Ordinal)).Text);
+        w.Driver.TapOn(name);
+        if (name == BatterPlay.Egg)
+            Assert.Equal("rendererIsInsideBox:" + (inside ? "True" : "False"), w.LogLines.Last(l => l.Text.StartsWith("rendererIsInsideBox:", StringComparison.Ordinal)).Text);
         w.Step(25);
-        Assert.Equal(inside ? egg.TargetPos : home, egg.transform.position);
+        var target = name == BatterPlay.Egg ? DonutBatterTemplates.EggBreakAt : DonutBatterTemplates.BagPourAt;
+        Assert.Equal(inside ? target : home, tool.transform.position);
     }
 
     [Fact]
