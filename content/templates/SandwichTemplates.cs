@@ -1,5 +1,6 @@
 using Quorvane.Content.Art;
 using Quorvane.Content.Sound;
+using Quorvane.Foundation.Hints;
 using Quorvane.Kitchens.Western.CookLine;
 using Quorvane.Kitchens.Western.Cutting;
 using Quorvane.Kitchens.Western.Shakers;
@@ -201,7 +202,26 @@ public static class SandwichTemplates
 
     [Template(TipOil)] static GameObject OilTip() => Tip(TipOil, CookLayout.OilBottle, CookLayout.PanCentre, "Pan_AddOil");
     [Template(TipStoveOn)] static GameObject StoveOnTip() => Tip(TipStoveOn, CookLayout.Switch, null, "CookManger_Step3", 0.4f);
-    [Template(TipFlip)] static GameObject FlipTip() => Tip(TipFlip, CookLayout.ToolSpot, BladeOverMeat, "UI_CookPercentage_UpdateCook");
+    /// <summary>How far back from the meat the flipper is pulled between two bumps, and how many bumps the hint shows.</summary>
+    public const float FlipPullBack = 2.8f;
+    public const int FlipStrokes = 2;
+
+    /// <summary>
+    /// A flip is a bump of the flipper's blade into the meat: the hand takes the flipper, pushes its
+    /// blade onto the meat, pulls it back and pushes again, wherever the meat has slid in the pan.
+    /// </summary>
+    [Template(TipFlip)]
+    static GameObject FlipTip()
+    {
+        var root = Tip(TipFlip, CookLayout.ToolSpot, BladeOverMeat, "UI_CookPercentage_UpdateCook");
+        var tip = root.GetComponent<CookTip>()!;
+        var onMeat = new Vector3(BladeOverMeat, HintTemplates.Depth);
+        tip.Path = HintPath.Rub(tip.From, onMeat, onMeat + new Vector3(FlipPullBack, 0, 0), FlipStrokes).ToArray();
+        tip.ToolName = Flipper;
+        tip.OnNames = new[] { RawBeef, RawSteak };
+        tip.LaidOutAt = MeatInPan;
+        return root;
+    }
     [Template(TipSalt)] static GameObject SaltTip() => Tip(TipSalt, CookLayout.ToolSpot, CookLayout.PanCentre, "CookManger_Step6");
     [Template(TipPepper)] static GameObject PepperTip() => Tip(TipPepper, CookLayout.ToolSpot, CookLayout.PanCentre, "CookManger_Step8");
     [Template(TipStoveOff)] static GameObject StoveOffTip() => Tip(TipStoveOff, CookLayout.Switch, null, "UI_CookPercentage_UpdateScore", 0.4f);

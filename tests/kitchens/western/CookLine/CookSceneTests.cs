@@ -203,4 +203,79 @@ public class CookHintTests
         Assert.True(w.StepUntil(() => tap.GetComponent<SpriteRenderer>()!.enabled, 60 * 6));
         Assert.Equal(new Vector2(3.9f, -3.85f), tap.transform.position.XY());
     }
+
+    static List<(Vector3 from, Vector3 to, int frame)> Slides(Painters.PainterEar ear)
+        => ear.Heard.Where(h => h.name == "DragTips_ShowTips").Select(h => { var p = (List<Vector3>)h.data!; return (p[0], p[1], h.frame); }).ToList();
+
+    /// <summary>The stove with the oil in, the fire on and the meat in the pan: the first round of flips begins.</summary>
+    static void UpToTheFlips(TestWorld w)
+    {
+        Quorvane.Content.ContentCatalog.Register();
+        GameDataPizza.FlavorID = 1;
+        w.Load(CookPlay.CookScene);
+        CookPlay.DragPiece(w, "OilBottle", CookPlay.PanCentre);
+        Assert.True(w.StepUntil(() => CookPlay.Switch.CanPressed, 60 * 8), "the pan never filled with oil");
+        w.Driver.TapOn("StoveButton");
+        CookPlay.DragPiece(w, "RawBeef", CookPlay.PanCentre);
+        Assert.True(w.StepUntil(() => CookPlay.Live("PancakeTuner") != null && CookPlay.Live("CookTipFlip") != null, 60 * 8), "no flipper came");
+    }
+
+    [Fact]
+    public void TheFlipHintTakesTheFlipperAndBumpsItsBladeIntoTheMeatAgainAndAgain()
+    {
+        using var w = new TestWorld();
+        UpToTheFlips(w);
+        var ear = new GameObject("Ear").AddComponent<Painters.PainterEar>().Listen("DragTips_ShowTips");
+        Assert.True(w.StepUntil(() => Slides(ear).Count >= 5, 60 * 12), "the flip hint never played its gesture");
+        var slides = Slides(ear).Take(5).ToList();
+        var flipper = CookPlay.Live("PancakeTuner")!.transform.position.XY();
+        var meat = CookPlay.Live("RawBeef")!.transform.position.XY();
+        // the blade's tip is the flipper's left end; the meat's edge is its box's
+        float half = CookPlay.Live("PancakeTuner")!.GetComponent<BoxCollider2D>()!.size.X / 2;
+        float meatHalf = CookPlay.Live("RawBeef")!.GetComponent<Collider2D>()!.bounds.Extents.X;
+
+        // the hand starts on the flipper, and each slide starts where the one before ended
+        Assert.True(Vector2.Distance(slides[0].from.XY(), flipper) < 0.05f, $"the hint starts at {slides[0].from}, the flipper is at {flipper}");
+        for (int i = 1; i < slides.Count; i++) Assert.Equal(slides[i - 1].to, slides[i].from);
+        // pushes bring the blade's tip onto the meat, pulls take it clear of it: at least two bumps
+        var ends = slides.Select(s => s.to.XY()).ToList();
+        int bumps = ends.Count(e => MathF.Abs(e.X - half - meat.X) < meatHalf && MathF.Abs(e.Y - meat.Y) < 0.05f);
+        int pulls = ends.Count(e => e.X - half > meat.X + meatHalf);
+        Assert.True(bumps >= 2 && pulls >= 2, $"{bumps} pushes onto the meat and {pulls} pulls back");
+        for (int i = 1; i < slides.Count; i++)
+            Assert.True(slides[i].frame - slides[i - 1].frame >= (int)(Foundation.Hints.HintPath.SlideSeconds(slides[i - 1].from, slides[i - 1].to) * 60));
+
+        // a touch stops the gesture at once; left alone again, it comes back from the flipper
+        w.Driver.Press(new Vector2(-6f, 3f));
+        int touched = Slides(ear).Count;
+        w.Step(60 * 5);
+        Assert.Equal(touched, Slides(ear).Count);
+        w.Driver.Release();
+        Assert.True(w.StepUntil(() => Slides(ear).Count > touched, 60 * 5), "the hint never came back");
+        Assert.True(Vector2.Distance(Slides(ear)[touched].from.XY(), flipper) < 0.05f);
+    }
+
+    [Fact]
+    public void AFingerThatDoesWhatTheFlipHintShowsFlipsTheMeatAndTheHintGoes()
+    {
+        using var w = new TestWorld();
+        UpToTheFlips(w);
+        var path = CookPlay.Live("CookTipFlip")!.GetComponent<CookTip>()!.Path;
+        int flips = 0;
+        NotificationCenter.DefaultCenter().AddObserver(new GameObject("Count").AddComponent<FlipCounter>().On(() => flips++), "UI_CookPercentage_UpdateCook");
+        w.Driver.Press(CookPlay.Live("PancakeTuner")!.transform.position.XY());
+        w.Step();
+        foreach (var p in path.Skip(1)) w.Driver.DragTo(p.XY(), 8);
+        w.Driver.Release();
+        w.Step();
+        Assert.True(flips >= 2, $"{flips} flips");
+        Assert.Null(CookPlay.Live("CookTipFlip"));
+    }
+
+    sealed class FlipCounter : Behaviour
+    {
+        Action _on = () => { };
+        public FlipCounter On(Action a) { _on = a; return this; }
+        public void UI_CookPercentage_UpdateCook() => _on();
+    }
 }
