@@ -145,4 +145,36 @@ public class ChildDragTests
         w.Step();
         Assert.Equal(1, knife.currentCutIndex);
     }
+
+    [Theory]
+    [InlineData("KitchenCutPizza")]
+    [InlineData("KitchenCutBBQ")]
+    [InlineData("KitchenCutSandwich")]
+    public void AfterEachCutTheHintStartsOnTheKnifeWhereItNowWaitsAndFollowingItCutsAgain(string scene)
+    {
+        using var w = new TestWorld();
+        Quorvane.Content.ContentCatalog.Register();
+        GameDataPizza.FlavorID = 1;
+        w.Load(scene);
+        Assert.True(w.StepUntil(() => CutPlay.ReadyKnife() != null, 600), "the knife was never ready");
+        var knife = CutPlay.ReadyKnife()!;
+        var ear = new GameObject("Ear").AddComponent<CutEar>().Listen("DragTips_ShowTips");
+        // every cut but the last leaves the knife on the board for the next one
+        Assert.True(knife.CutPoses.Length >= 2);
+        for (int cut = 0; cut < knife.CutPoses.Length - 1; cut++)
+        {
+            int heard = ear.Count("DragTips_ShowTips");
+            Assert.True(w.StepUntil(() => ear.Count("DragTips_ShowTips") > heard, 60 * 3), $"no hint before cut {cut + 1}");
+            var hint = (List<Vector3>)ear.Heard.Last().data!;
+            // the knife waits on the line it cuts next, and the hand starts on the knife there
+            Assert.Equal(knife.CutPoses[cut], knife.transform.position);
+            var box = knife.GetComponent<Collider2D>()!.bounds;
+            Assert.True(box.Contains(hint[0].XY()), $"cut {cut + 1}: the hint starts at {hint[0]}, off the knife at {knife.transform.position}");
+            Assert.Equal(knife.transform.position.X, hint[1].X, 3);
+            // the child does what the hand shows: press where it starts, stroke to where it ends
+            Stroke(w, hint[0].XY(), hint[1].XY());
+            w.Step();
+            Assert.Equal(cut + 1, knife.currentCutIndex);
+        }
+    }
 }
