@@ -128,17 +128,23 @@ public class ChildDragTests
         }
     }
 
+    /// <summary>The cutting scene with its knife ready on the first line.</summary>
+    static CuttingKnife ReadyKnifeIn(TestWorld w, string scene)
+    {
+        Quorvane.Content.ContentCatalog.Register();
+        GameDataPizza.FlavorID = 1;
+        w.Load(scene);
+        Assert.True(w.StepUntil(() => CutPlay.ReadyKnife() != null, 600), "the knife was never ready");
+        return CutPlay.ReadyKnife()!;
+    }
+
     [Theory]
     [InlineData("KitchenCutPizza")]
     [InlineData("KitchenCutBBQ")]
     public void OneComfortablePullOfTheKnifeCuts(string scene)
     {
         using var w = new TestWorld();
-        Quorvane.Content.ContentCatalog.Register();
-        GameDataPizza.FlavorID = 1;
-        w.Load(scene);
-        Assert.True(w.StepUntil(() => CutPlay.ReadyKnife() != null, 600), "the knife was never ready");
-        var knife = CutPlay.ReadyKnife()!;
+        var knife = ReadyKnifeIn(w, scene);
         // a pull of about 170 px, the length of a small hand's stroke
         var at = knife.transform.position.XY();
         Stroke(w, at, at - new Vector2(0, 2.4f));
@@ -153,11 +159,7 @@ public class ChildDragTests
     public void AfterEachCutTheHintStartsOnTheKnifeWhereItNowWaitsAndFollowingItCutsAgain(string scene)
     {
         using var w = new TestWorld();
-        Quorvane.Content.ContentCatalog.Register();
-        GameDataPizza.FlavorID = 1;
-        w.Load(scene);
-        Assert.True(w.StepUntil(() => CutPlay.ReadyKnife() != null, 600), "the knife was never ready");
-        var knife = CutPlay.ReadyKnife()!;
+        var knife = ReadyKnifeIn(w, scene);
         var ear = new GameObject("Ear").AddComponent<CutEar>().Listen("DragTips_ShowTips");
         // every cut but the last leaves the knife on the board for the next one
         Assert.True(knife.CutPoses.Length >= 2);
