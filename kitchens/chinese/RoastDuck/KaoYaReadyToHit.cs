@@ -4,6 +4,7 @@ using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 using Quorvane.Foundation.Hints;
 using Quorvane.Shell.Hud;
+using Quorvane.Kitchens.Chinese.Steps;
 
 namespace Quorvane.Kitchens.Chinese.RoastDuck;
 
@@ -65,22 +66,10 @@ public class KaoYaReadyToHit : Behaviour
     {
         var box = GetComponent<BoxCollider2D>();
         if (box != null) box!.enabled = false;
-        var o = transform.localScale;
-        var c = new Vector2(o.X, o.Y);
         DuckKit.ShowSprite(Ingrediant1OnWrapper, false);
         DuckKit.ShowSprite(Ingrediant2OnWrapper, false);
         DuckKit.ShowSprite(Ingrediant3OnWrapper, false);
-        foreach (var target in new[] { new Vector2(1.4f * o.X, 0.6f * o.Y), new Vector2(o.X, o.Y) })
-        {
-            float e = 0f;
-            while (e <= PhaseSeconds)
-            {
-                e += Time.deltaTime;
-                c = Vector2.Lerp(c, target, Math.Clamp(e / PhaseSeconds, 0f, 1f));
-                transform.localScale = new Vector3(c.X, c.Y, o.Z);
-                yield return null;
-            }
-        }
+        foreach (var _ in StepKit.DoughSquash(transform, PhaseSeconds)) yield return null;
         if (hitTime <= 2)
         {
             if (HitParticle != null)

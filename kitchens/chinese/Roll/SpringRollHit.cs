@@ -62,24 +62,9 @@ public class SpringRollHit : Behaviour
     {
         var box = GetComponent<BoxCollider2D>();
         if (box != null) box!.enabled = false;
-        var o = transform.localScale;
-        var c = o;
-        var squash = new Vector2(1.4f * o.X, 0.6f * o.Y);
         StepKit.Show(Ingrediant1OnWrapper, false);
         StepKit.Show(Ingrediant2OnWrapper, false);
-        foreach (var to in new[] { squash, new Vector2(o.X, o.Y) })
-        {
-            float e = 0f;
-            while (e <= Phase)
-            {
-                e += Time.deltaTime;
-                float f = Math.Clamp(e / Phase, 0f, 1f);
-                c.X += (to.X - c.X) * f;
-                c.Y += (to.Y - c.Y) * f;
-                transform.localScale = new Vector3(c.X, c.Y, o.Z);
-                yield return null;
-            }
-        }
+        foreach (var _ in StepKit.DoughSquash(transform, Phase)) yield return null;
 
         if (hitTime < Taps - 1)
         {

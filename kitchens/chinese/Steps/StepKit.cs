@@ -24,4 +24,28 @@ internal static class StepKit
 
     /// <summary>The name a stage object is found by: its template's name without "(Clone)".</summary>
     public static string Plain(string name) => name.Replace("(Clone)", "");
+
+    /// <summary>
+    /// Squashes a tapped thing like springy dough, wider and flatter, then back to its own scale, each
+    /// half over <paramref name="phase"/> seconds; yields once a frame, for a routine to step through
+    /// with <c>foreach (var _ in ...) yield return null;</c>.
+    /// </summary>
+    public static IEnumerable<object?> DoughSquash(Transform t, float phase)
+    {
+        var o = t.localScale;
+        var c = new Vector2(o.X, o.Y);
+        foreach (var to in new[] { new Vector2(1.4f * o.X, 0.6f * o.Y), new Vector2(o.X, o.Y) })
+        {
+            float e = 0f;
+            while (e <= phase)
+            {
+                e += Time.deltaTime;
+                float f = Math.Clamp(e / phase, 0f, 1f);
+                c.X += (to.X - c.X) * f;
+                c.Y += (to.Y - c.Y) * f;
+                t.localScale = new Vector3(c.X, c.Y, o.Z);
+                yield return null;
+            }
+        }
+    }
 }
