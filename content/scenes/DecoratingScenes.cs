@@ -133,7 +133,8 @@ public static class DecoratingScenes
             from[3] = pieces[(3, expected[2])];
             from[4] = (expected[3] == 1 ? ketchup : mustard).transform.Find(expected[3] == 1 ? "KetchupBottleNozzle" : "MustardBottleNozzle")!.gameObject;
         }
-        Hints(board, new[] { null, hintFrom[1], hintFrom[2], hintFrom[1] }, targets);
+        // the sauce is squeezed on by rubbing the bottle over the bread until it is done
+        Hints(board, new[] { null, hintFrom[1], hintFrom[2], hintFrom[1] }, targets).RubStep = 4;
         HudTemplates.Place("UI_Heart");
         HudTemplates.Place("UI_Stars");
         HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Sandwich.Decorate);
@@ -327,12 +328,13 @@ public static class DecoratingScenes
     }
 
     /// <summary>The idle hints, with each flavour's starts (index = flavour, from 1); the board's order picks them.</summary>
-    static void Hints(DecorationBoardBase board, GameObject?[]?[] fromByFlavor, GameObject[] targets)
+    static DecorHints Hints(DecorationBoardBase board, GameObject?[]?[] fromByFlavor, GameObject[] targets)
     {
         var hints = new GameObject("DecorHints").AddComponent<DecorHints>();
         hints.Board = board;
         hints.HintFromByFlavor = fromByFlavor;
         hints.HintTo = targets.Cast<GameObject?>().ToArray();
+        return hints;
     }
 
     // ---- the burger's dining room ----
@@ -381,6 +383,7 @@ public static class DecoratingScenes
         ready.Sprite2 = Layers("decor_lettuce", "decor_lettuce", "decor_tomato_slices");
         ready.Sprite3 = Layers("decor_cheese_slice", "decor_cheese_slice", "decor_cheese_swiss");
 
+        RestaurantScenes.FeedHint();
         new GameObject("PlayFooed").AddComponent<PlayFooed>();
         HudTemplates.Place("UI_Coins");
         var topRight = GameObject.Create("TopRight", new Vector3(7.5f, 4.2f, -5));

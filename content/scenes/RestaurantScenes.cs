@@ -213,6 +213,7 @@ public static class RestaurantScenes
             served.Add(piece.gameObject);
         }
 
+        FeedHint();
         // an order reaching the table counts as one played
         new GameObject("PlayFooed").AddComponent<PlayFooed>();
         // the purse the tapped coins fly into
@@ -234,6 +235,13 @@ public static class RestaurantScenes
         for (int i = 0; i < pay.CoinDropPoints.Length; i++)
             pay.CoinDropPoints[i] = new Vector3(CoinRowX + CoinGap * (i - (pay.CoinDropPoints.Length - 1) / 2f), CoinDropY, 0f);
         return served;
+    }
+
+    /// <summary>The hand that shows how the food goes to the customer's mouth.</summary>
+    public static void FeedHint()
+    {
+        HintTemplates.Place();
+        new GameObject("FeedTips").AddComponent<Quorvane.Foundation.Hints.FeedTips>();
     }
 
     const string CarriedDonutName = "PlateDonut";

@@ -22,6 +22,14 @@ public class DecorHints : Behaviour
     /// <summary>Where each step's hint ends (index = step, from 1).</summary>
     public GameObject?[] HintTo = Array.Empty<GameObject?>();
     public float IdleSeconds = 3f;
+    /// <summary>
+    /// The step whose gesture is a squeeze over the food (0: none): the hand takes the bottle by its
+    /// nozzle and rubs to and fro over the mark, <see cref="RubStrokes"/> times each way and
+    /// <see cref="RubReach"/> either side of it, for about as long as the sauce takes.
+    /// </summary>
+    public int RubStep;
+    public float RubReach = 0.45f;
+    public int RubStrokes = 36;
 
     public float idle;
 
@@ -34,7 +42,12 @@ public class DecorHints : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButton(0)) idle = 0f;
+        if (Input.GetMouseButton(0))
+        {
+            // the child is at it: a squeeze shown stops where it is
+            if (idle < 0) StopAllCoroutines();
+            idle = 0f;
+        }
         else idle += Time.deltaTime;
         if (idle < IdleSeconds) return;
         idle = 0f;
@@ -46,6 +59,15 @@ public class DecorHints : Behaviour
         if (from == null || to == null) return;
         var a = from!.transform.position;
         var b = to!.transform.position;
+        if (step == RubStep && RubStep > 0)
+        {
+            var side = new Vector3(RubReach, 0, 0);
+            var path = HintPath.Rub(a, b - side, b + side, RubStrokes);
+            // the pause before the next showing starts once this one has been played
+            for (int i = 0; i + 1 < path.Count; i++) idle -= HintPath.SlideSeconds(path[i], path[i + 1]);
+            StartCoroutine(HintPath.Play(this, path));
+            return;
+        }
         NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector2> { new(a.X, a.Y), new(b.X, b.Y) });
     }
 }

@@ -72,10 +72,15 @@ public class ToppingHints : Behaviour
         return false;
     }
 
-    /// <summary>The nearest target point of the piece that no placed piece covers yet.</summary>
+    /// <summary>
+    /// The nearest target point of the piece that no placed piece of its own step covers yet: the
+    /// steps' circles lie close together, and a piece of an earlier step does not fill this one's.
+    /// </summary>
     Vector3? FreeCircle(IngrediantDrag piece)
     {
-        var placed = FindObjectsOfType<IngrediantDrag>().Where(p => !p.enabled).Select(p => p.transform.position).ToList();
+        var placed = FindObjectsOfType<IngrediantDrag>()
+            .Where(p => !p.enabled && p.TargetPointNameParent == piece.TargetPointNameParent)
+            .Select(p => p.transform.position).ToList();
         Vector3? best = null;
         float bestD = float.MaxValue;
         for (int i = 1; i < piece.targetPoints.Length; i++)

@@ -1,0 +1,45 @@
+using Quorvane.Foundation.DragDrop;
+using Quorvane.Foundation.Messaging;
+using Quorvane.Foundation.State;
+
+namespace Quorvane.Foundation.Hints;
+
+/// <summary>
+/// The dining room's hint: soon after the food is served, and again whenever nobody has touched
+/// the screen for a while, the drag hint slides from the first piece that can be picked up to the
+/// customer's mouth. Silent while the hint switch is off or while no piece can be fed.
+/// </summary>
+public class FeedTips : Behaviour
+{
+    public float FirstDelay = 1.5f, IdleSeconds = 3f;
+    public string MouthName = "Mouth";
+    public string PieceTag = MovingObject.PieceTag;
+
+    float _idle;
+    bool _shown;
+
+    protected override void Update()
+    {
+        if (Input.GetMouseButton(0))
+        {
+            _idle = 0f;
+            return;
+        }
+        _idle += Time.deltaTime;
+        if (!GameData2.IsTips || _idle < (_shown ? IdleSeconds : FirstDelay)) return;
+        var mouth = GameObject.Find(MouthName);
+        var piece = NextPiece();
+        if (mouth == null || piece == null) return;
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips),
+            new List<Vector3> { piece!.transform.position, mouth!.transform.position });
+        _idle = 0f;
+        _shown = true;
+    }
+
+    /// <summary>The piece to feed next: the first by name whose feeding drag is on.</summary>
+    GameObject? NextPiece()
+        => GameObject.FindGameObjectsWithTag(PieceTag)
+            .Where(g => g.GetComponent<MovingObject3>() is { enabled: true })
+            .OrderBy(g => g.name, StringComparer.Ordinal)
+            .FirstOrDefault();
+}
