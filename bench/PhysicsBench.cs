@@ -24,25 +24,41 @@ public static class PhysicsBench
     const double BudgetMs = 2.0;
     const double RatioBudget = 1.2;
 
+    /// <summary>
+    /// Each case is run this many times from the start. Both worlds run the same simulation, so
+    /// step i costs the same work in every run: the fastest of the runs for each step leaves out
+    /// what other work on the machine added.
+    /// </summary>
+    const int Repeats = 5;
+
     public static void Run(Engine engine)
     {
         RegisterScene();
         var settling = Measure(engine, keepAwake: false);
         var awake = Measure(engine, keepAwake: true);
 
+        Console.WriteLine($"(load average {LoadAverage()}; each step the fastest of {Repeats} runs)");
         Report($"physics step, {Balls + Zones} bodies with {Zones} triggers, median of {Runs}", settling.Ours, BudgetMs);
         Console.WriteLine($"physics step against the bare library step of the same bodies: {settling.Ratio:F2} times (target at most {RatioBudget:0.#}) {(settling.Ratio <= RatioBudget ? "PASS" : "OVER")}");
         Report($"physics step, {Balls + Zones} bodies with {Zones} triggers, none asleep, median of {Runs}", awake.Ours, BudgetMs);
         Console.WriteLine($"physics step against the bare library step, none asleep: {awake.Ratio:F2} times (target at most {RatioBudget:0.#}) {(awake.Ratio <= RatioBudget ? "PASS" : "OVER")}");
-        Console.WriteLine($"  (settling: engine 95th percentile {settling.OursP95:F3} ms, bare median {settling.Bare:F3} ms, 95th percentile {settling.BareP95:F3} ms, {settling.Awake} bodies awake at the end; " +
-                          $"none asleep: engine 95th percentile {awake.OursP95:F3} ms, bare median {awake.Bare:F3} ms, 95th percentile {awake.BareP95:F3} ms; " +
+        Console.WriteLine($"  (settling: engine 95th percentile {settling.OursP95:F3} ms, bare median {settling.Bare:F3} ms, 95th percentile {settling.BareP95:F3} ms, all steps {settling.TotalRatio:F2} times, {settling.Awake} balls awake at the end, {settling.BareAwake} in the bare world; " +
+                          $"none asleep: engine 95th percentile {awake.OursP95:F3} ms, bare median {awake.Bare:F3} ms, 95th percentile {awake.BareP95:F3} ms, all steps {awake.TotalRatio:F2} times; " +
+                          $"the balls of the two worlds end at most {settling.Gap:0.######} m apart settling, {awake.Gap:0.######} m none asleep; " +
                           $"point query with sync: median {settling.Query:F3} ms; {ZoneCounter.Enters} trigger enters, {ZoneCounter.Exits} exits, {ZoneCounter.Stays} stays in all)");
     }
 
     static void Report(string what, double ms, double budget)
         => Console.WriteLine($"{what}: {ms:F3} ms (target under {budget:0.###} ms) {(ms < budget ? "PASS" : "OVER")}");
 
-    readonly record struct Result(double Ours, double OursP95, double Bare, double BareP95, double Query, int Awake)
+    static string LoadAverage()
+    {
+        try { return string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+        catch (IOException) { return "unknown"; }
+        catch (UnauthorizedAccessException) { return "unknown"; }
+    }
+
+    readonly record struct Result(double Ours, double OursP95, double Bare, double BareP95, double TotalRatio, double Query, int Awake, int BareAwake, float Gap)
     {
         public double Ratio => Ours / Math.Max(Bare, 1e-9);
     }
@@ -51,16 +67,36 @@ public static class PhysicsBench
 
     static Result Measure(Engine engine, bool keepAwake)
     {
+        var ours = new double[Runs];
+        var theirs = new double[Runs];
+        Array.Fill(ours, double.PositiveInfinity);
+        Array.Fill(theirs, double.PositiveInfinity);
+        Result last = default;
+        for (int r = 0; r < Repeats; r++) last = MeasureOnce(engine, keepAwake, ours, theirs);
+        var o = ours.ToList();
+        var t = theirs.ToList();
+        return last with
+        {
+            Ours = Median(o), OursP95 = Percentile(o, 0.95), Bare = Median(t), BareP95 = Percentile(t, 0.95),
+            TotalRatio = o.Sum() / Math.Max(t.Sum(), 1e-9),
+        };
+    }
+
+    /// <summary>One run of the case from the start; each step's time goes into the arrays when it is the fastest yet.</summary>
+    static Result MeasureOnce(Engine engine, bool keepAwake, double[] ours, double[] theirs)
+    {
         _keepAwake = keepAwake;
+        // no fixed step while the scene starts: both worlds begin from the same poses
+        float scale = Time.timeScale;
+        Time.timeScale = 0;
         SceneManager.LoadScene("BenchPhysics");
         engine.Frame(1f / 60f);
+        Time.timeScale = scale;
         var physics = engine.Systems.First(s => s.GetType().Name == "PhysicsWorld2D");
-        var bare = BareWorld(keepAwake);
+        var (bare, bareBalls) = BareWorld(keepAwake);
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
-        var ours = new List<double>(Runs);
-        var theirs = new List<double>(Runs);
         // the two worlds go through the same steps in turns, so both see the same machine state
         for (int i = 0; i < Warmups + Runs; i++)
         {
@@ -68,9 +104,23 @@ public static class PhysicsBench
             physics.FixedStep(Step);
             double a = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             t0 = Stopwatch.GetTimestamp();
-            bare.Step(Step);
+            StepBare(bare, bareBalls);
             double b = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            if (i >= Warmups) { ours.Add(a); theirs.Add(b); }
+            if (i < Warmups) continue;
+            ours[i - Warmups] = Math.Min(ours[i - Warmups], a);
+            theirs[i - Warmups] = Math.Min(theirs[i - Warmups], b);
+        }
+
+        // the same simulation in both: the balls end where the bare world's do, as many asleep
+        float gap = 0;
+        int awake = 0, bareAwake = 0;
+        for (int i = 0; i < Balls; i++)
+        {
+            var rb = GameObject.Find("Ball" + i)!.GetComponent<Rigidbody2D>()!;
+            var p = bareBalls[i].Position;
+            gap = MathF.Max(gap, Vector2.Distance(rb.position, new Vector2(p.X, p.Y)));
+            if (rb.IsAwake()) awake++;
+            if (bareBalls[i].Awake) bareAwake++;
         }
 
         // a query brings the world up to date first: its cost with everything in the scene
@@ -81,9 +131,7 @@ public static class PhysicsBench
             Physics2D.OverlapPoint(new Vector2(i % 16 - 8, -4));
             queries.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         }
-        int awake = 0;
-        foreach (var rb in EngineObject.FindObjectsOfType<Rigidbody2D>()) if (rb.IsAwake()) awake++;
-        return new Result(Median(ours), Percentile(ours, 0.95), Median(theirs), Percentile(theirs, 0.95), Median(queries), awake);
+        return new Result(0, 0, 0, 0, 0, Median(queries), awake, bareAwake, gap);
     }
 
     // ---- the scene, and the same bodies made directly in the library ----
@@ -133,26 +181,60 @@ public static class PhysicsBench
     /// <summary>The friction of a collider without a material, so both worlds pile their balls alike.</summary>
     const float EngineFriction = 0.4f;
 
-    static AWorld BareWorld(bool keepAwake)
+    /// <summary>A Rigidbody2D's angular drag unless set.</summary>
+    const float EngineAngularDrag = 0.05f;
+
+    static readonly AVec Gravity = new(0, -9.81f);
+
+    /// <summary>
+    /// The same bodies made directly in the library, in the order and with the settings the engine
+    /// gives them, so both worlds run the same simulation step for step: the bodies of Rigidbody2Ds
+    /// come first (as their objects are enabled), then the static bodies of the walls, which have
+    /// no Rigidbody2D, with each shape added in the order of its collider; each mass is spread over
+    /// the shape's area; gravity comes as a force on each awake body before the step, as the engine
+    /// gives it (its bodies each have a gravity scale).
+    /// </summary>
+    static (AWorld world, ABody[] balls) BareWorld(bool keepAwake)
     {
-        var world = new AWorld(new AVec(0, -9.81f));
-        foreach (var (at, size) in Walls)
-            world.CreateBody(new AVec(at.X, at.Y), 0, ABodyType.Static).CreateRectangle(size.X, size.Y, 1, AVec.Zero).Friction = EngineFriction;
+        var world = new AWorld(AVec.Zero);
+        var balls = new ABody[Balls];
         for (int i = 0; i < Balls; i++)
         {
             var p = BallAt(i);
-            var b = world.CreateBody(new AVec(p.X, p.Y), 0, ABodyType.Dynamic);
-            b.CreateCircle(0.15f, 1f / (MathF.PI * 0.15f * 0.15f)).Friction = EngineFriction;
+            var b = balls[i] = world.CreateBody(new AVec(p.X, p.Y), 0, ABodyType.Dynamic);
+            b.IgnoreGravity = true;
+            b.AngularDamping = EngineAngularDrag;
             b.SleepingAllowed = !keepAwake;
         }
+        var zones = new ABody[Zones];
         for (int i = 0; i < Zones; i++)
         {
             var p = ZoneAt(i);
-            ABody b = world.CreateBody(new AVec(p.X, p.Y), 0, ZoneDrifts(i) ? ABodyType.Kinematic : ABodyType.Static);
-            b.CreateRectangle(0.6f, 0.6f, 1, AVec.Zero).IsSensor = true;
+            var b = zones[i] = world.CreateBody(new AVec(p.X, p.Y), 0, ZoneDrifts(i) ? ABodyType.Kinematic : ABodyType.Static);
+            b.IgnoreGravity = true;
+            b.AngularDamping = EngineAngularDrag;
             if (ZoneDrifts(i)) b.LinearVelocity = new AVec(ZoneDrift(i).X, 0);
         }
-        return world;
+        foreach (var (at, size) in Walls)
+            world.CreateBody(new AVec(at.X, at.Y), 0, ABodyType.Static).CreateRectangle(size.X, size.Y, 1, AVec.Zero).Friction = EngineFriction;
+        foreach (var b in balls) b.CreateCircle(0.15f, 1f).Friction = EngineFriction;
+        foreach (var b in zones) b.CreateRectangle(0.6f, 0.6f, 1, AVec.Zero).IsSensor = true;
+        foreach (var b in balls) SpreadMass(b, 1f);
+        foreach (var b in zones) SpreadMass(b, 1f);
+        return (world, balls);
+    }
+
+    static void SpreadMass(ABody b, float mass)
+    {
+        foreach (var f in b.FixtureList) f.Shape.Density = mass / f.Shape.MassData.Area;
+        b.ResetMassData();
+    }
+
+    static void StepBare(AWorld world, ABody[] balls)
+    {
+        foreach (var b in balls)
+            if (b.Awake) b.ApplyForce(new AVec(Gravity.X * b.Mass, Gravity.Y * b.Mass));
+        world.Step(Step);
     }
 
     static double Median(List<double> xs) => Percentile(xs, 0.5);

@@ -24,8 +24,10 @@ public static class Program
     const int FrameRuns = 1_000;
     const double FrameBudgetMs = 1.0;
 
-    public static int Main()
+    /// <summary>With "physics" it times the physics step alone.</summary>
+    public static int Main(string[] args)
     {
+        bool physicsOnly = args.Contains("physics");
         var data = Path.Combine(Path.GetTempPath(), "quorvane-bench-" + Guid.NewGuid().ToString("N"));
         bool console = Log.ToConsole;
         Engine? engine = null;
@@ -38,6 +40,13 @@ public static class Program
             RegisterScenes();
 
             Console.WriteLine($"Quorvane engine timings ({Environment.ProcessorCount} cores, .NET {Environment.Version}, headless)");
+
+            if (physicsOnly)
+            {
+                Log.ToConsole = false;
+                PhysicsBench.Run(engine);
+                return 0;
+            }
 
             Log.ToConsole = false;
             var build = MeasureBuild(engine);

@@ -11,6 +11,9 @@ internal sealed class Hierarchy
 
     public List<Transform> ListFor(GameObject go) => go.state == GameObject.State.Template ? templateRoots : roots;
 
+    /// <summary>Goes up with every change of the tree.</summary>
+    public int Version => _version;
+
     /// <summary>The tree changed: components, parents or sibling order.</summary>
     public void Changed()
     {

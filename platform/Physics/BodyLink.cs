@@ -26,6 +26,11 @@ internal sealed class BodyLink
     public Vector2 bodyPos;
     public float bodyAngle;
 
+    // the frame's change counts over which the simulation alone moved it, without changing the
+    // shape of its map (a move, or a turn under parents that do not skew): a collider on the frame
+    // last checked within that run, and the count now its end, needs no new look
+    int _writeFrom = int.MaxValue, _writeTo = int.MinValue;
+
     public BodyLink(ABody body, Rigidbody2D? rb, Collider2D? owner, Transform frame)
     {
         this.body = body;
@@ -40,6 +45,17 @@ internal sealed class BodyLink
         seenM41 = m.M41; seenM42 = m.M42; seenM11 = m.M11; seenM12 = m.M12;
         seenChanges = frame.changeCount;
     }
+
+    /// <summary>The simulation wrote the frame's pose (its change count was <paramref name="before"/> just before).</summary>
+    public void Wrote(int before, bool keepsShape)
+    {
+        if (!keepsShape) _writeFrom = seenChanges;
+        else if (before != _writeTo) _writeFrom = before;
+        _writeTo = seenChanges;
+    }
+
+    /// <summary>True when the frame went from change count <paramref name="then"/> to <paramref name="now"/> only by the simulation's writes that keep its shape.</summary>
+    public bool OnlyWrittenSince(int then, int now) => now == _writeTo && then >= _writeFrom;
 
     /// <summary>The kind the contact rules go by: a collider without a body counts as static.</summary>
     public RigidbodyType2D Kind => rb is null ? RigidbodyType2D.Static : rb.bodyType;

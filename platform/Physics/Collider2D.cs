@@ -33,7 +33,7 @@ public abstract class Collider2D : Behaviour
     internal Matrix3x2 checkedWorld, checkedFrame;
     // the object's change count and the world's body count when those maps and the body were last found
     internal int checkedChanges = -1, checkedBodies = -1;
-    internal int listenStamp = -1;
+    // some behaviour on its object or its body's hears its contacts (as last sorted)
     internal bool listens;
 
     /// <summary>Passed through by bodies and reported as overlaps instead of collisions.</summary>

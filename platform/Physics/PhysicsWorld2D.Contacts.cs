@@ -49,7 +49,7 @@ internal sealed partial class PhysicsWorld2D
     // static and kinematic triggers in the scene at the last update: without any, the own pass has nothing to find
     int _nonDynamicTriggers;
 
-    // the colliders some behaviour listens to, gathered while bringing the scene up to date
+    // the colliders some behaviour listens to
     readonly List<Collider2D> _listeners = new();
 
     /// <summary>
@@ -71,7 +71,7 @@ internal sealed partial class PhysicsWorld2D
                 object? otherTag = ReferenceEquals(fa.Tag, c) ? fb.Tag : ReferenceEquals(fb.Tag, c) ? fa.Tag : null;
                 if (otherTag is not Collider2D o) continue;
                 // a contact between two listeners is taken from the side with the lower id
-                if (o.listenStamp == _stamp && o.listens && o.id < c.id) continue;
+                if (o.listens && o.id < c.id) continue;
                 var ca = (Collider2D)fa.Tag;
                 var cb = (Collider2D)fb.Tag;
                 if (fa.IsSensor || fb.IsSensor)
@@ -143,7 +143,7 @@ internal sealed partial class PhysicsWorld2D
         }
     }
 
-    // the static and kinematic colliders with shapes, gathered while bringing the scene up to date
+    // the colliders on static and kinematic bodies
     readonly List<Collider2D> _stillColliders = new();
     readonly PieceList _stillTriggers = new(), _stillSolids = new(), _kinematicPieces = new();
 
@@ -248,6 +248,8 @@ internal sealed partial class PhysicsWorld2D
 
     void SendSide(ContactPair p, Collider2D self, Collider2D other, GameObject? bodyObject, Callback cb, bool selfIsA)
     {
+        // nothing on the collider's object or its body's hears contacts (as sorted for this scene)
+        if (self.registered && !self.listens && SortedNow) return;
         _receivers.Clear();
         Gather(self._go, cb, _receivers);
         if (bodyObject is not null && !ReferenceEquals(bodyObject, self._go)) Gather(bodyObject, cb, _receivers);
@@ -322,15 +324,12 @@ internal sealed partial class PhysicsWorld2D
 
     // ---- who listens ----
 
-    /// <summary>Some behaviour (enabled or not) on the collider's object or its body's object has a contact callback; found once a step.</summary>
-    bool Listens(Collider2D c)
+    /// <summary>Some behaviour (enabled or not) on the collider's object or its body's object has a contact callback.</summary>
+    static bool Listens(Collider2D c)
     {
-        if (c.listenStamp == _stamp) return c.listens;
-        c.listenStamp = _stamp;
         var go = c._go;
         var bodyGo = c.link?.rb?._go;
-        c.listens = HasListener(go) || (bodyGo is not null && !ReferenceEquals(bodyGo, go) && HasListener(bodyGo));
-        return c.listens;
+        return HasListener(go) || (bodyGo is not null && !ReferenceEquals(bodyGo, go) && HasListener(bodyGo));
     }
 
     static bool HasListener(GameObject? go)

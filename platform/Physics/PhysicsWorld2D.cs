@@ -26,8 +26,8 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
 
 
     readonly Engine _engine;
-    internal readonly AWorld world;
-    readonly IBroadPhase<FixtureProxy> _broadPhase;
+    internal AWorld world;
+    IBroadPhase<FixtureProxy> _broadPhase;
     readonly List<Rigidbody2D> _bodies = new();
     readonly List<Collider2D> _colliders = new();
     readonly List<DistanceJoint2D> _joints = new();
@@ -60,6 +60,32 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
 
     internal static PhysicsWorld2D Current => Of(Engine.Current);
 
+    // ---- the library's world ----
+
+    /// <summary>A body left the library's world since it was made: its pools and tree are no longer fresh.</summary>
+    bool _worn;
+
+    /// <summary>
+    /// A body for the simulation. When every body has gone (a scene was unloaded), the next one
+    /// starts a fresh library world: one that bodies came to and left keeps its contacts and tree
+    /// nodes in pools scattered through memory, and steps the next scene slower for it.
+    /// </summary>
+    ABody CreateBody(Vector2 position, float angle, BodyType type)
+    {
+        if (_worn && world.BodyList.Count == (_ground is null ? 0 : 1) && !world.IsLocked) Renew();
+        return world.CreateBody(ShapeMath.A(position), angle, type);
+    }
+
+    void Renew()
+    {
+        var old = world;
+        world = new AWorld(old.Gravity);
+        _broadPhase = (IBroadPhase<FixtureProxy>)world.ContactManager.BroadPhase;
+        world.ContactManager.PreSolve = old.ContactManager.PreSolve;
+        _ground = null;
+        _worn = false;
+    }
+
 
     // ---- membership ----
 
@@ -70,6 +96,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         c.registered = true;
         c.registeredIndex = _colliders.Count;
         _colliders.Add(c);
+        _membership++;
     }
 
     internal void RemoveCollider(Collider2D c)
@@ -79,6 +106,8 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         if (c.ownLink is not null) { DestroyLink(c.ownLink); c.ownLink = null; }
         c.link = null;
         c.registered = false;
+        c.listens = false;
+        _membership++;
         RemoveAt(_colliders, c.registeredIndex, static (x, i) => x.registeredIndex = i);
         c.registeredIndex = -1;
     }
@@ -87,8 +116,9 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     {
         if (rb.HasBody) return;
         _bodiesChanged++;
+        _membership++;
         ShapeMath.Pose(rb.transform, out var p, out var angle);
-        var body = world.CreateBody(ShapeMath.A(p), angle, ToAether(rb.bodyType));
+        var body = CreateBody(p, angle, ToAether(rb.bodyType));
         body.Tag = rb;
         body.IgnoreGravity = true;
         body.LinearDamping = rb.drag;
@@ -115,6 +145,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     internal void RemoveBody(Rigidbody2D rb)
     {
         _bodiesChanged++;
+        _membership++;
         if (rb.link is { } link)
         {
             DestroyLink(link);
@@ -163,9 +194,11 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     {
         if (!link.alive) return;
         link.alive = false;
+        _membership++;
         // a body that leaves lets go of whatever it was touching
         WakeTouching(link.body);
         world.Remove(link.body);
+        _worn = true;
     }
 
     static BodyType ToAether(RigidbodyType2D t) => t switch
@@ -181,6 +214,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     {
         var body = rb.link!.body;
         body.BodyType = ToAether(rb.bodyType);
+        _membership++;
         ApplyMass(rb);
         if (rb.bodyType != RigidbodyType2D.Static) body.Awake = true;
         WakeTouching(body);
@@ -241,9 +275,6 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     internal void Prepare()
     {
         if (world.IsLocked) return;
-        _nonDynamicTriggers = 0;
-        _stillColliders.Clear();
-        _listeners.Clear();
         for (int i = 0; i < _colliders.Count; i++) Refresh(_colliders[i]);
         for (int i = 0; i < _bodies.Count; i++)
         {
@@ -260,6 +291,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         for (int i = 0; i < _colliders.Count; i++)
             if (_colliders[i].ownLink is { alive: true } own) PullPose(own);
         for (int i = 0; i < _joints.Count; i++) RefreshJoint(_joints[i]);
+        if (!SortedNow) SortAll();
     }
 
     /// <summary>The nearest Rigidbody2D up the chain from the collider's object (its own first) that has a body.</summary>
@@ -279,13 +311,16 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
 
     void Refresh(Collider2D c)
     {
-        // a collider whose object has not moved (nor its parents) since the last look, with no
-        // body come or gone, keeps its body and its shape's map into it
+        // a collider whose object has not moved (nor its parents) since the last look, or was only
+        // moved by the simulation along with its body, with no body come or gone, keeps its body
+        // and its shape's map into it
         int changes = c.transform.changeCount;
+        if (changes != c.checkedChanges && c.link is { alive: true } carried && ReferenceEquals(carried.frame, c.transform)
+            && carried.OnlyWrittenSince(c.checkedChanges, changes))
+            c.checkedChanges = changes;
         if (changes == c.checkedChanges && _bodiesChanged == c.checkedBodies && c.link is { alive: true } kept
             && (kept.rb is not null || ReferenceEquals(kept, c.ownLink)))
         {
-            Sort(c, kept);
             if (c.builtVersion != c.shapeVersion || c.builtTrigger != c.isTrigger || c.builtFriction != c.friction || c.builtBounciness != c.bounciness)
                 Rebuild(c, c.builtLocal);
             return;
@@ -307,7 +342,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
             if (c.ownLink is not { alive: true })
             {
                 ShapeMath.Pose(c.transform, out var p, out var angle);
-                var body = world.CreateBody(ShapeMath.A(p), angle, BodyType.Static);
+                var body = CreateBody(p, angle, BodyType.Static);
                 c.ownLink = new BodyLink(body, null, c, c.transform) { bodyPos = p, bodyAngle = angle };
                 c.ownLink.Saw(c.transform.localToWorldMatrix);
             }
@@ -319,8 +354,8 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
             DetachFixtures(c);
             c.link = link;
             rebuild = true;
+            _membership++;
         }
-        Sort(c, link);
         // the shape's map into the body frame, worked out again only when either transform changed
         var worldMap = ShapeMath.Affine(c.transform);
         bool own = ReferenceEquals(c.transform, link.frame);
@@ -340,15 +375,34 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         c.checkedBodies = _bodiesChanged;
     }
 
-    /// <summary>Files the collider in this step's lists: those with callbacks, those on still bodies.</summary>
-    void Sort(Collider2D c, BodyLink link)
+    // ---- the lists the contact passes walk, kept until what they depend on changes ----
+
+    /// <summary>Bumped when a collider or body comes or goes, a collider changes body or trigger flag, or a body its kind.</summary>
+    int _membership;
+    int _sortedMembership = -1, _sortedHierarchy = -1;
+
+    /// <summary>The lists below are as the scene is now (components on the objects included).</summary>
+    bool SortedNow => _sortedMembership == _membership && _sortedHierarchy == _engine.Hierarchy.Version;
+
+    /// <summary>Files every collider again: those with callbacks, those on still bodies.</summary>
+    void SortAll()
     {
-        if (Listens(c)) _listeners.Add(c);
-        if (link.Kind != RigidbodyType2D.Dynamic)
+        _nonDynamicTriggers = 0;
+        _stillColliders.Clear();
+        _listeners.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
         {
-            _stillColliders.Add(c);
-            if (c.isTrigger) _nonDynamicTriggers++;
+            var c = _colliders[i];
+            c.listens = Listens(c);
+            if (c.listens) _listeners.Add(c);
+            if (c.link is { } link && link.Kind != RigidbodyType2D.Dynamic)
+            {
+                _stillColliders.Add(c);
+                if (c.isTrigger) _nonDynamicTriggers++;
+            }
         }
+        _sortedMembership = _membership;
+        _sortedHierarchy = _engine.Hierarchy.Version;
     }
 
     /// <summary>The map from an object's local space into its own body frame: its scale (and any mirror), without position or turn.</summary>
@@ -365,6 +419,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     {
         DetachFixtures(c);
         var link = c.link!;
+        if (c.builtTrigger != c.isTrigger) _membership++;
         c.builtLocal = local;
         c.builtVersion = c.shapeVersion;
         c.builtTrigger = c.isTrigger;
@@ -430,22 +485,47 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     void WriteTransform(BodyLink link, Vector2 position, float angle)
     {
         var t = link.frame;
-        var wp = t.position;
-        if (wp.X != position.X || wp.Y != position.Y) t.position = new Vector3(position, wp.Z);
+        int before = t.changeCount;
+        var m = t.localToWorldMatrix;
         float turn = angle - link.bodyAngle;
+        bool turned = false, keepsShape = true;
+        float sign = 1;
         if (turn != 0)
         {
             // turning the object's own z turns its picture the other way under a mirrored parent
+            // (the turn itself leaves the sign of the map alone, so it is read before the write)
             var s = t.localScale;
-            float sign = MathF.Sign(ShapeMath.Det(ShapeMath.Affine(t))) * MathF.Sign(s.X * s.Y);
+            sign = MathF.Sign(m.M11 * m.M22 - m.M12 * m.M21) * MathF.Sign(s.X * s.Y);
             if (sign == 0) sign = 1;
+            turned = true;
+        }
+        if (m.M41 != position.X || m.M42 != position.Y) t.position = new Vector3(position, m.M43);
+        if (turned)
+        {
             var e = t.localEulerAngles;
-            if (e.X == 0 && e.Y == 0) t.localEulerAngles = new Vector3(0, 0, e.Z + sign * turn * ShapeMath.Rad2Deg);
-            else t.localRotation = t.localRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sign * turn);
+            if (e.X == 0 && e.Y == 0)
+            {
+                t.localEulerAngles = new Vector3(0, 0, e.Z + sign * turn * ShapeMath.Rad2Deg);
+                keepsShape = t.parentT is null || IsSimilarity(ShapeMath.Affine(t.parentT));
+            }
+            else
+            {
+                t.localRotation = t.localRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sign * turn);
+                keepsShape = false;
+            }
         }
         link.bodyPos = position;
         link.bodyAngle = angle;
         link.Saw(t.localToWorldMatrix);
+        link.Wrote(before, keepsShape);
+    }
+
+    /// <summary>A map that only turns, scales evenly and perhaps mirrors: turning an object under it keeps the object's shape.</summary>
+    static bool IsSimilarity(in Matrix3x2 m)
+    {
+        float tol = 1e-6f * (MathF.Abs(m.M11) + MathF.Abs(m.M12) + MathF.Abs(m.M21) + MathF.Abs(m.M22));
+        return (MathF.Abs(m.M11 - m.M22) <= tol && MathF.Abs(m.M12 + m.M21) <= tol)
+            || (MathF.Abs(m.M11 + m.M22) <= tol && MathF.Abs(m.M12 - m.M21) <= tol);
     }
 
     static void Wake(ABody body)
@@ -483,7 +563,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
             return;
         DropJoint(j);
         var bodyA = rb.link!.body;
-        var bodyB = linkB?.body ?? (_ground ??= world.CreateBody(AVec.Zero, 0, BodyType.Static));
+        var bodyB = linkB?.body ?? (_ground ??= CreateBody(Vector2.Zero, 0, BodyType.Static));
         var localA = ShapeMath.A(Vector2.Transform(j.anchor, SelfLocal(rb.transform)));
         var localB = linkB is null ? ShapeMath.A(j.connectedAnchor) : ShapeMath.A(Vector2.Transform(j.connectedAnchor, SelfLocal(linkB.frame)));
         if (j.autoConfigureDistance && j.builtVersion == 0)
@@ -531,7 +611,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     public void FixedStep(float dt)
     {
         if (!(dt > 0)) return;
-        // a new round: who listens and what touches is found afresh
+        // a new round: what touches is found afresh
         _stamp++;
         Prepare();
         BeforeStep(dt);
@@ -653,6 +733,9 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         _joints.Clear();
         _triggerPairs.Clear();
         _collisionPairs.Clear();
+        _listeners.Clear();
+        _stillColliders.Clear();
+        _membership++;
         _pressed = null;
         try { world.Clear(); }
         catch (Exception ex) when (ex is not OutOfMemoryException) { Log.Exception(ex, "clearing the 2D physics"); }

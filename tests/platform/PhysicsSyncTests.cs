@@ -119,4 +119,68 @@ public class PhysicsSyncTests
             Assert.Equal(seen, child.transform.changeCount);
         }
     }
+    public enum Turn { ByRotation, ByMoveRotation, ByAngularVelocity }
+
+    /// <summary>
+    /// A 1 x 0.2 box on a body under a parent stretched twice in x, turned a quarter by the
+    /// simulation: the stretch now runs along the box's short side, so the box is 0.4 x 1 in the
+    /// world, not the 2 x 0.2 box turned.
+    /// </summary>
+    [Theory]
+    [InlineData(Turn.ByRotation)]
+    [InlineData(Turn.ByMoveRotation)]
+    [InlineData(Turn.ByAngularVelocity)]
+    public void ABodyTurnedUnderAStretchedParentTakesTheShapeTheStretchGivesIt(Turn turn)
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var parent = new GameObject("Stretch");
+        parent.transform.localScale = new Vector3(2, 1, 1);
+        var box = new GameObject("Box");
+        box.transform.SetParent(parent.transform, false);
+        var c = box.AddComponent<BoxCollider2D>();
+        c.size = new Vector2(1, 0.2f);
+        var rb = box.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        w.Step();
+        Assert.Same(c, Physics2D.OverlapPoint(new Vector2(0.9f, 0)));
+
+        switch (turn)
+        {
+            case Turn.ByRotation: rb.rotation = 90; break;
+            case Turn.ByMoveRotation: rb.MoveRotation(90); w.Step(); break;
+            case Turn.ByAngularVelocity:
+                // a quarter turn in three steps, stopped at once
+                rb.angularVelocity = 30 * 60;
+                w.Step(3);
+                rb.angularVelocity = 0;
+                break;
+        }
+        Assert.Equal(90f, box.transform.localEulerAngles.Z, 2);
+        Assert.Same(c, Physics2D.OverlapPoint(new Vector2(0.15f, 0)));
+        Assert.Same(c, Physics2D.OverlapPoint(new Vector2(0, 0.45f)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0, 0.8f)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0.9f, 0)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AColliderCarriedByItsBodyAndThenScaledByCodeTakesItsNewSize(bool sleeping)
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var ball = Phys.Thing("Ball", Vector2.Zero, Side.D, trigger: false, size: 1, circle: true, log: false);
+        var rb = ball.GetComponent<Rigidbody2D>()!;
+        var c = ball.GetComponent<Collider2D>()!;
+        if (!sleeping) rb.velocity = new Vector2(1, 0);
+        w.Step(sleeping ? 60 : 30);
+        Assert.Equal(sleeping, rb.IsSleeping());
+        var at = ball.transform.position.XY();
+
+        ball.transform.localScale = new Vector3(3, 3, 1);
+        Assert.Same(c, Physics2D.OverlapPoint(at + new Vector2(0, 1.2f)));
+        w.Step();
+        Assert.Same(c, Physics2D.OverlapPoint(ball.transform.position.XY() + new Vector2(0, 1.2f)));
+    }
 }
