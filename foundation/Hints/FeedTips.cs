@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorvane.Foundation.DragDrop;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
@@ -7,11 +8,14 @@ namespace Quorvane.Foundation.Hints;
 /// <summary>
 /// The dining room's hint: soon after the food is served, and again whenever nobody has touched
 /// the screen for a while, the drag hint slides from the first piece that can be picked up to the
-/// customer's mouth. Silent while the hint switch is off or while no piece can be fed.
+/// customer's mouth, <see cref="Slides"/> times with a short pause between (the way is short, and
+/// one slide is over in a blink). Silent while the hint switch is off or while no piece can be fed.
 /// </summary>
 public class FeedTips : Behaviour
 {
     public float FirstDelay = 1.5f, IdleSeconds = 3f;
+    public int Slides = 3;
+    public float SlidePause = 0.35f;
     public string MouthName = "Mouth";
     public string PieceTag = MovingObject.PieceTag;
 
@@ -22,6 +26,8 @@ public class FeedTips : Behaviour
     {
         if (Input.GetMouseButton(0))
         {
+            // the child is at it: no more slides this time
+            StopAllCoroutines();
             _idle = 0f;
             return;
         }
@@ -30,10 +36,22 @@ public class FeedTips : Behaviour
         var mouth = GameObject.Find(MouthName);
         var piece = NextPiece();
         if (mouth == null || piece == null) return;
-        NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips),
-            new List<Vector3> { piece!.transform.position, mouth!.transform.position });
-        _idle = 0f;
+        var from = piece!.transform.position;
+        var to = mouth!.transform.position;
+        StartCoroutine(Show(from, to));
+        // the pause before the next showing starts once this one is over
+        _idle = -Slides * (HintPath.SlideSeconds(from, to) + SlidePause);
         _shown = true;
+    }
+
+    IEnumerator Show(Vector3 from, Vector3 to)
+    {
+        for (int i = 0; i < Slides; i++)
+        {
+            if (i > 0) yield return new WaitForSeconds(SlidePause);
+            NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { from, to });
+            yield return new WaitForSeconds(HintPath.SlideSeconds(from, to));
+        }
     }
 
     /// <summary>The piece to feed next: the first by name whose feeding drag is on.</summary>

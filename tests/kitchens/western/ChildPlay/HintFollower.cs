@@ -18,7 +18,8 @@ namespace Quorvane.Kitchens.Western.Tests.ChildPlay;
 /// </summary>
 public sealed class HintFollower
 {
-    public const float ReactionSeconds = 1f;
+    /// <summary>How long after a hint has been shown the child does what it showed.</summary>
+    public float ReactionSeconds { get; set; } = 1f;
     /// <summary>How fast the finger moves across the 1280x720 window.</summary>
     public const float PixelsPerSecond = 500f;
     /// <summary>The shortest press a child makes, on a tap and before a drag sets off.</summary>
