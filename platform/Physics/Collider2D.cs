@@ -94,6 +94,12 @@ public abstract class Collider2D : Behaviour
     /// <summary>Adds the simulation shapes of this collider, mapped by m from the object's local space into its body's frame.</summary>
     internal abstract void AddShapes(in Matrix3x2 m, List<AShape> into);
 
+    /// <summary>
+    /// Moves the corners of the shapes the collider has to the map m, when the shape itself is as it
+    /// was built (only its scale or turn changed); false when it must be built again.
+    /// </summary>
+    internal virtual bool Reshape(in Matrix3x2 m) => false;
+
     /// <summary>Grows min and max to take in the shape mapped by m.</summary>
     internal abstract void Extent(in Matrix3x2 m, ref Vector2 min, ref Vector2 max);
 

@@ -5,7 +5,8 @@ namespace Quorvane.Platform;
 /// <summary>
 /// A collision as one of its two objects sees it: <see cref="collider"/> is the other side,
 /// <see cref="otherCollider"/> this side. Contact normals point from the other collider toward this
-/// one. An exit carries no contact points.
+/// one. An exit carries no contact points. The collision of a stay callback is the pair's own and
+/// is filled again at the next step: read from it during the callback, do not keep it.
 /// </summary>
 public sealed class Collision2D
 {
@@ -13,6 +14,13 @@ public sealed class Collision2D
     {
         collider = other;
         otherCollider = self;
+        this.contacts = contacts;
+        this.relativeVelocity = relativeVelocity;
+    }
+
+    /// <summary>This step's points and velocity, for the pair's stay (the same two colliders).</summary>
+    internal void Refill(ContactPoint2D[] contacts, Vector2 relativeVelocity)
+    {
         this.contacts = contacts;
         this.relativeVelocity = relativeVelocity;
     }
@@ -26,10 +34,10 @@ public sealed class Collision2D
     /// <summary>The other object.</summary>
     public GameObject gameObject => collider.gameObject;
     public Transform transform => collider.transform;
-    public ContactPoint2D[] contacts { get; }
+    public ContactPoint2D[] contacts { get; private set; }
     public int contactCount => contacts.Length;
     /// <summary>The other body's velocity less this one's, as they were before the step.</summary>
-    public Vector2 relativeVelocity { get; }
+    public Vector2 relativeVelocity { get; private set; }
     public bool enabled => true;
 
     public ContactPoint2D GetContact(int index)

@@ -21,6 +21,8 @@ internal sealed partial class PhysicsWorld2D
         // solid contacts: this step's points, normals pointing from a to b; velocities before the step
         public readonly List<(Vector2 point, Vector2 normal, float normalImpulse, float tangentImpulse)> points = new(2);
         public Vector2 velocityA, velocityB;
+        // what each side's stay callbacks get, filled again every step (a stay comes every step)
+        public Collision2D? stayOfA, stayOfB;
 
         public ContactPair(Collider2D a, Collider2D b) { this.a = a; this.b = b; }
 
@@ -258,7 +260,10 @@ internal sealed partial class PhysicsWorld2D
         if (cb >= Callback.CollisionEnter)
         {
             var rel = selfIsA ? p.velocityB - p.velocityA : p.velocityA - p.velocityB;
-            var contacts = cb == Callback.CollisionExit ? Array.Empty<ContactPoint2D>() : new ContactPoint2D[p.points.Count];
+            var stay = cb == Callback.CollisionStay ? (selfIsA ? p.stayOfA : p.stayOfB) : null;
+            var contacts = cb == Callback.CollisionExit ? Array.Empty<ContactPoint2D>()
+                : stay is not null && stay.contacts.Length == p.points.Count ? stay.contacts
+                : new ContactPoint2D[p.points.Count];
             for (int i = 0; i < contacts.Length; i++)
             {
                 var (point, normal, ni, ti) = p.points[i];
@@ -274,7 +279,13 @@ internal sealed partial class PhysicsWorld2D
                     relativeVelocity = rel,
                 };
             }
-            collision = new Collision2D(other, self, contacts, rel);
+            if (stay is not null) stay.Refill(contacts, rel);
+            else if (cb == Callback.CollisionStay)
+            {
+                stay = new Collision2D(other, self, contacts, rel);
+                if (selfIsA) p.stayOfA = stay; else p.stayOfB = stay;
+            }
+            collision = stay ?? new Collision2D(other, self, contacts, rel);
         }
         // callbacks cannot start another round of contact callbacks, so the list stays as it is
         for (int r = 0; r < _receivers.Count; r++)

@@ -369,7 +369,9 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
             c.checkedFrame = frameMap;
         }
         if (rebuild || c.builtVersion != c.shapeVersion || c.builtTrigger != c.isTrigger
-            || c.builtFriction != c.friction || c.builtBounciness != c.bounciness || (moved && !ShapeMath.Near(local, c.builtLocal)))
+            || c.builtFriction != c.friction || c.builtBounciness != c.bounciness)
+            Rebuild(c, local);
+        else if (moved && !ShapeMath.Near(local, c.builtLocal) && !Reshape(c, link, local))
             Rebuild(c, local);
         c.checkedChanges = c.transform.changeCount;
         c.checkedBodies = _bodiesChanged;
@@ -413,6 +415,20 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         float angle = MathF.Atan2(a.M12, a.M11);
         a.M31 = 0; a.M32 = 0;
         return a * Matrix3x2.CreateRotation(-angle);
+    }
+
+    /// <summary>
+    /// A still collider of its own (no body) whose scale or turn changed, as a pulsing button's:
+    /// the corners of its shapes move where they are, and the broadphase takes their new boxes,
+    /// instead of new shapes every step.
+    /// </summary>
+    static bool Reshape(Collider2D c, BodyLink link, in Matrix3x2 local)
+    {
+        if (link.rb is not null || !ReferenceEquals(link, c.ownLink) || !link.alive || c.fixtures.Count == 0 || !c.Reshape(local)) return false;
+        c.builtLocal = local;
+        WakeTouching(link.body);
+        link.body.SetTransform(link.body.Position, link.body.Rotation);
+        return true;
     }
 
     void Rebuild(Collider2D c, in Matrix3x2 local)

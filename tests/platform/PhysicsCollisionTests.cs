@@ -205,4 +205,47 @@ public class PhysicsCollisionTests
         Assert.False(box.OverlapPoint(new Vector2(1, 2.9f)));
         Assert.Null(Physics2D.OverlapPoint(new Vector2(1, 2.9f)));
     }
+
+    /// <summary>Reads each stay while it is called: the middle of its points and the relative velocity.</summary>
+    public sealed class StayReader : Behaviour
+    {
+        public readonly List<(float x, Vector2 relative)> Stays = new();
+
+        protected override void OnCollisionStay2D(Collision2D c)
+        {
+            float x = 0;
+            foreach (var p in c.contacts) x += p.point.X / c.contactCount;
+            Stays.Add((x, c.relativeVelocity));
+        }
+    }
+
+    [Fact]
+    public void EachStayCarriesTheContactOfItsOwnStepAndAnEnterKeptFromBeforeStaysAsItWas()
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var floor = Thing("Floor", new Vector2(0, -2), Side.S, trigger: false, size: 1);
+        floor.GetComponent<BoxCollider2D>()!.size = new Vector2(40, 1); // top at y = -1.5
+        floor.GetComponent<BoxCollider2D>()!.sharedMaterial = new PhysicsMaterial2D { friction = 0f };
+        var box = Thing("Box", new Vector2(0, -0.99f), Side.D, trigger: false);
+        var reader = box.AddComponent<StayReader>();
+        var rb = box.GetComponent<Rigidbody2D>()!;
+        rb.gravityScale = 1;
+        w.Step(10);
+        var entered = box.Contacts().Collisions[0];
+        float enteredAt = entered.contacts.Average(p => p.point.X);
+
+        // slid to the right along the floor: every stay sees where the box is at that step
+        rb.velocity = new Vector2(3, 0);
+        reader.Stays.Clear();
+        w.Step(30);
+
+        Assert.True(reader.Stays.Count >= 25, $"{reader.Stays.Count} stays");
+        for (int i = 1; i < reader.Stays.Count; i++)
+            Assert.True(reader.Stays[i].x > reader.Stays[i - 1].x + 0.02f, $"stay {i} at {reader.Stays[i].x} after {reader.Stays[i - 1].x}");
+        Assert.InRange(reader.Stays[^1].x, box.transform.position.X - 0.6f, box.transform.position.X + 0.6f);
+        Assert.All(reader.Stays, s => Assert.InRange(s.relative.X, -3.1f, -2.9f));
+        Assert.Equal(enteredAt, entered.contacts.Average(p => p.point.X));
+        Assert.Equal("CollisionEnter", box.Contacts().Events[0].what);
+    }
 }

@@ -119,6 +119,7 @@ public class PhysicsSyncTests
             Assert.Equal(seen, child.transform.changeCount);
         }
     }
+
     public enum Turn { ByRotation, ByMoveRotation, ByAngularVelocity }
 
     /// <summary>
@@ -182,5 +183,64 @@ public class PhysicsSyncTests
         Assert.Same(c, Physics2D.OverlapPoint(at + new Vector2(0, 1.2f)));
         w.Step();
         Assert.Same(c, Physics2D.OverlapPoint(ball.transform.position.XY() + new Vector2(0, 1.2f)));
+    }
+
+    /// <summary>The pulse of a button: up to 1.5 and down to 0.5 over 120 steps.</summary>
+    static float Pulse(int step) => 1f + 0.5f * MathF.Sin(step * 0.04f);
+
+    [Fact]
+    public void AStillBoxWhoseScalePulsesIsFoundAtItsSizeOfTheMomentWithoutGarbage()
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var button = new GameObject("Button");
+        var box = button.AddComponent<BoxCollider2D>();
+        w.Step();
+
+        long made = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            float s = Pulse(i);
+            button.transform.localScale = new Vector3(s, s, 1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            w.Step();
+            if (i >= 10) made += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Same(box, Physics2D.OverlapPoint(new Vector2(0.48f * s, 0.48f * s)));
+            Assert.Null(Physics2D.OverlapPoint(new Vector2(0.52f * s, 0)));
+            Assert.Null(Physics2D.OverlapPoint(new Vector2(0, -0.52f * s)));
+        }
+        Assert.Equal(0, made);
+
+        // turned over left to right and stretched
+        button.transform.localScale = new Vector3(-2, 1, 1);
+        Assert.Same(box, Physics2D.OverlapPoint(new Vector2(0.95f, 0)));
+        Assert.Same(box, Physics2D.OverlapPoint(new Vector2(-0.95f, 0)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(1.05f, 0)));
+    }
+
+    [Fact]
+    public void ABallAsleepOnAPulsingBoxIsWokenAndRidesItsTopUpAndDown()
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var button = new GameObject("Button");
+        button.AddComponent<BoxCollider2D>();
+        var ball = Thing("Ball", new Vector2(0, 0.8f), Side.D, trigger: false, size: 0.6f, circle: true, log: false);
+        var rb = ball.GetComponent<Rigidbody2D>()!;
+        rb.gravityScale = 1;
+        w.Step(90);
+        Assert.False(rb.IsAwake());
+
+        float highest = 0f, s = 1f;
+        for (int i = 0; i < 120; i++)
+        {
+            s = Pulse(i);
+            button.transform.localScale = new Vector3(s, s, 1);
+            w.Step();
+            highest = MathF.Max(highest, ball.transform.position.Y);
+        }
+        w.Step(20);
+        Assert.InRange(highest, 0.3f + 0.5f * 1.5f - 0.05f, 0.3f + 0.5f * 1.5f + 0.05f);
+        Assert.InRange(ball.transform.position.Y, 0.3f + 0.5f * s - 0.03f, 0.3f + 0.5f * s + 0.03f);
     }
 }
