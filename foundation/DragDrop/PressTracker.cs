@@ -28,9 +28,18 @@ public static class PressTracker
     /// nothing picked, or on any other frame, nothing changes and the answer is null.
     /// </summary>
     public static GameObject? Pressed(ref bool isMouseDown, ref string? whowasclicked, Func<GameObject?>? pick = null, bool hudBlocks = false)
+        => Pressed(ref isMouseDown, ref whowasclicked, pick, PickOrAny, hudBlocks);
+
+    static GameObject? PickOrAny(Func<GameObject?>? pick) => pick is null ? AnyCollider() : pick();
+
+    /// <summary>
+    /// The same with the picking given what it needs as <paramref name="state"/>: a picking that
+    /// captures nothing (a static lambda) makes no garbage in the frames the tool asks.
+    /// </summary>
+    public static GameObject? Pressed<TState>(ref bool isMouseDown, ref string? whowasclicked, TState state, Func<TState, GameObject?> pick, bool hudBlocks = false)
     {
         if (!Input.GetMouseButtonDown(0) || (hudBlocks && OverHud)) return null;
-        var hit = pick is null ? AnyCollider() : pick();
+        var hit = pick(state);
         if (hit == null) return null;
         isMouseDown = true;
         whowasclicked = hit!.name;
@@ -53,9 +62,14 @@ public static class PressTracker
     /// </summary>
     public static bool Track(GameObject self, ref bool isMouseDown, ref string? whowasclicked, ref Vector3 lastMousePosition,
         out bool released, Func<GameObject?>? pick = null, bool hudBlocks = false)
+        => Track(self, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out released, pick, PickOrAny, hudBlocks);
+
+    /// <summary>The same with the picking given its <paramref name="state"/> (see <see cref="Pressed{TState}"/>).</summary>
+    public static bool Track<TState>(GameObject self, ref bool isMouseDown, ref string? whowasclicked, ref Vector3 lastMousePosition,
+        out bool released, TState state, Func<TState, GameObject?> pick, bool hudBlocks = false)
     {
         released = false;
-        Pressed(ref isMouseDown, ref whowasclicked, pick, hudBlocks);
+        Pressed(ref isMouseDown, ref whowasclicked, state, pick, hudBlocks);
         if (whowasclicked != self.name) return false;
         released = LetGo(ref isMouseDown, ref lastMousePosition);
         return true;

@@ -55,12 +55,19 @@ public class NotificationCenter : Behaviour
 
     public void PostNotification(Component? aSender, string? aName) => PostNotification(aSender, aName, null);
 
-    public void PostNotification(Component? aSender, string? aName, object? aData)
-        => PostNotification(new Notification(aSender, aName!, aData));
+    public void PostNotification(Component? aSender, string? aName, object? aData) => Post(aSender, aName, aData, null);
 
-    public void PostNotification(Notification aNotification)
+    public void PostNotification(Notification aNotification) => Post(aNotification.sender, aNotification.name, aNotification.data, aNotification);
+
+    // Some names are posted every frame (a bar that fills tells its button so), so a post makes no
+    // garbage of its own: the copies it walks are lists kept for the next post (one per post in
+    // progress, as a receiver may post again), and the Notification is made only when a receiver
+    // takes one.
+    readonly Stack<List<Component?>> _spareObservers = new();
+    readonly Stack<List<Component>> _spareComponents = new();
+
+    void Post(Component? sender, string? name, object? data, Notification? made)
     {
-        var name = aNotification.name;
         if (string.IsNullOrEmpty(name))
         {
             Log.Info("Null name sent to PostNotification.");
@@ -72,16 +79,25 @@ public class NotificationCenter : Behaviour
             return;
         }
         // a receiver may register or post further names while we walk: work on a copy
-        var snapshot = list.ToArray();
+        var snapshot = _spareObservers.Count > 0 ? _spareObservers.Pop() : new List<Component?>();
+        snapshot.AddRange(list);
         List<Component?>? dead = null;
-        foreach (var observer in snapshot)
+        try
         {
-            if (observer == null)
+            foreach (var observer in snapshot)
             {
-                (dead ??= new List<Component?>()).Add(observer);
-                continue;
+                if (observer == null)
+                {
+                    (dead ??= new List<Component?>()).Add(observer);
+                    continue;
+                }
+                Deliver(observer!.gameObject, name, sender, data, ref made);
             }
-            Deliver(observer!.gameObject, name, aNotification);
+        }
+        finally
+        {
+            snapshot.Clear();
+            _spareObservers.Push(snapshot);
         }
         if (dead is null || !notifications.TryGetValue(name, out var stored)) return;
         foreach (var d in dead)
@@ -92,13 +108,25 @@ public class NotificationCenter : Behaviour
     }
 
     /// <summary>As a message by name to the observer's object: every component, switched off or not.</summary>
-    static void Deliver(GameObject go, string name, Notification n)
+    void Deliver(GameObject go, string name, Component? sender, object? data, ref Notification? made)
     {
         if (!go.activeInHierarchy) return;
-        foreach (var c in go.GetComponents<Component>())
+        var components = _spareComponents.Count > 0 ? _spareComponents.Pop() : new List<Component>();
+        go.GetComponents(components);
+        try
         {
-            if (c == null) continue; // taken away by an earlier receiver of this post
-            Messenger.SendTo(c, name, n);
+            foreach (var c in components)
+            {
+                if (c == null) continue; // taken away by an earlier receiver of this post
+                // a component with no method taking a value gets the same call with or without one
+                if (made is null && Messenger.TakesValue(c.GetType(), name)) made = new Notification(sender, name, data);
+                Messenger.SendTo(c, name, made);
+            }
+        }
+        finally
+        {
+            components.Clear();
+            _spareComponents.Push(components);
         }
     }
 }

@@ -68,4 +68,11 @@ public abstract class EngineObject
 
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
         => Engine.Current.Hierarchy.FindComponents<T>(includeInactive).ToArray();
+
+    /// <summary>The same into a list the caller keeps (cleared first), for code that asks every frame.</summary>
+    public static void FindObjectsOfType<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        Engine.Current.Hierarchy.FindComponents(includeInactive, results);
+    }
 }

@@ -175,6 +175,8 @@ internal sealed class Hierarchy
         return list;
     }
 
+    public void FindComponents<T>(bool includeInactive, List<T> into) where T : class => AllComponents(roots, includeInactive, into);
+
     static void AllComponents<T>(List<Transform> list, bool includeInactive, List<T> into) where T : class
     {
         for (int i = 0; i < list.Count; i++)

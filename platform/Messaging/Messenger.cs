@@ -47,6 +47,9 @@ public static class Messenger
         return false;
     }
 
+    /// <summary>Whether the type has a public method of that name taking one parameter (which a sent value may go to).</summary>
+    public static bool TakesValue(Type t, string name) => Resolve(t, name).OneArg.Length > 0;
+
     /// <summary>Sends to one component; true if it had a method that took the value.</summary>
     public static bool SendTo(Component c, string name, object? value)
     {

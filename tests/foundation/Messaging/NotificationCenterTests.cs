@@ -323,4 +323,47 @@ public class NotificationCenterTests
         Assert.Empty(EngineObject.FindObjectsOfType<NotificationCenter>());
         Assert.NotSame(first, NotificationCenter.DefaultCenter());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryReceiverOfOnePostThatTakesANotificationGetsTheSameOneWhateverComesBeforeIt(bool bareFirst)
+    {
+        using var w = new TestWorld();
+        var go = new GameObject("Mixed");
+        var bare = bareFirst ? go.AddComponent<BareEar>() : null;
+        var first = go.AddComponent<Ear>();
+        bare ??= go.AddComponent<BareEar>();
+        var other = new GameObject("Other").AddComponent<Ear>();
+        var poster = new GameObject("Poster").AddComponent<Deaf>();
+        Hub.AddObserver(first, "Ping");
+        Hub.AddObserver(other, "Ping");
+
+        Hub.PostNotification(poster, "Ping", "PlateFrom");
+
+        Assert.Equal(1, bare.heard);
+        Assert.Same(first.last, other.last);
+        Assert.Same(poster, first.last!.sender);
+        Assert.Equal("Ping", first.last.name);
+        Assert.Equal("PlateFrom", first.last.data);
+    }
+
+    [Fact]
+    public void APostToReceiversThatTakeNothingMakesNoGarbage()
+    {
+        using var w = new TestWorld();
+        var go = new GameObject("Ears");
+        var bare = go.AddComponent<BareEar>();
+        go.AddComponent<Deaf>();
+        Hub.AddObserver(bare, "Ping");
+        Hub.AddObserver(new GameObject("Second").AddComponent<BareEar>(), "Ping");
+        for (int i = 0; i < 20; i++) Hub.PostNotification(null, "Ping");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Hub.PostNotification(bare, "Ping");
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(120, bare.heard);
+        Assert.Equal(0, made);
+    }
 }
