@@ -82,9 +82,11 @@ public class UICommon : Behaviour
         if (t != null) t!.text = n.ToString(CultureInfo.InvariantCulture);
     }
 
+    readonly ClockText _clock = new();
+
     void WriteClock()
     {
-        if (TimeText != null) TimeText!.text = IQScore.Clock(TimeLeft);
+        if (TimeText != null) TimeText!.text = _clock.For(TimeLeft);
         if (TimeSlider != null) TimeSlider!.fillAmount = TimeMax > 0 ? Math.Clamp(TimeLeft / TimeMax, 0f, 1f) : 0f;
     }
 

@@ -115,7 +115,7 @@ public class UI_IQGameplay : Behaviour
             GamePlay_Button_MSG_TimeIsUp();
             m_RemainingTimeSeconds = m_MaxLimiteTimeSeconds;
         }
-        if (m_Gameplay_Text_RemainingTime != null) m_Gameplay_Text_RemainingTime!.text = IQScore.Clock(m_RemainingTimeSeconds);
+        if (m_Gameplay_Text_RemainingTime != null) m_Gameplay_Text_RemainingTime!.text = _clock.For(m_RemainingTimeSeconds);
         if (m_Gameplay_Slider_Clock != null)
             m_Gameplay_Slider_Clock!.fillAmount = m_MaxLimiteTimeSeconds > 0 ? Math.Clamp(m_RemainingTimeSeconds / m_MaxLimiteTimeSeconds, 0f, 1f) : 0f;
         CountScore();
@@ -133,8 +133,19 @@ public class UI_IQGameplay : Behaviour
         int target = m_PlayerInfo.m_Score;
         if (shown < target) shown = Math.Min(target, shown + 7);
         else if (shown > target) shown = Math.Max(target, shown - 1);
-        m_Gameplay_Text_Score.text = shown.ToString("00000", CultureInfo.InvariantCulture);
+        if (_scoreText is null || _scoreFor != shown)
+        {
+            _scoreFor = shown;
+            _scoreText = shown.ToString("00000", CultureInfo.InvariantCulture);
+        }
+        m_Gameplay_Text_Score.text = _scoreText;
     }
+
+    // the clock's and the score's texts are set every frame but change a few times a second at
+    // most: each is made again only when what it shows changes
+    readonly ClockText _clock = new();
+    int _scoreFor;
+    string? _scoreText;
 
     static void Refill(IQItemInfo item, Image? ring, Button? button)
     {

@@ -54,10 +54,15 @@ public static class IQScore
     /// <summary>Minutes and seconds, two digits each ("01:00" for 60 s, "00:59" for 59.9 s, "60:00" for an hour).</summary>
     public static string Clock(float seconds)
     {
-        if (!float.IsFinite(seconds)) seconds = 0f;
-        int minutes = (int)(seconds / 60f);
-        int rest = (int)(seconds % 60f);
+        var (minutes, rest) = ClockParts(seconds);
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, rest);
+    }
+
+    /// <summary>The minutes and the seconds the clock shows for a time.</summary>
+    public static (int Minutes, int Seconds) ClockParts(float seconds)
+    {
+        if (!float.IsFinite(seconds)) seconds = 0f;
+        return ((int)(seconds / 60f), (int)(seconds % 60f));
     }
 
     /// <summary>A whole number with thousands separators ("1,234").</summary>

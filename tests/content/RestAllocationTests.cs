@@ -6,7 +6,9 @@ namespace Quorvane.Content.Tests;
 /// rest still has its life, and the game's own code may allocate when something happens: a customer
 /// is sent along the street, a hint hand shows the knife's way. Those are a few frames in four
 /// seconds; a cost of every frame would show in all of them. The Gallery keeps its sparkles, its
-/// wave, its circling star and its filling ring moving, and none of its frames allocates.
+/// wave, its circling star and its filling ring moving, and none of its frames allocates. The
+/// kitchens' tools and hints look every frame, a pulsing button changes its collider's size every
+/// step, a bar posts to its button every frame: none of that makes garbage either.
 /// </summary>
 public class RestAllocationTests
 {
@@ -17,6 +19,19 @@ public class RestAllocationTests
     [InlineData("KitchenCutPizza", 3)]
     [InlineData("OrderPizza", 3)]
     [InlineData(GalleryScene.Name, 0)]
+    // the fryer: its bar tells the stop button every frame, the button pulses, its hint comes back
+    [InlineData("SpringRollFried", 16)]
+    // a Chinese kitchen's step, whose hints look for the next move every frame
+    [InlineData("BaoZiKitchen", 3)]
+    [InlineData(HotPotScene.Name, 3)]
+    // an IQ test's clock, written every frame
+    [InlineData("Test_A_2_2", 8)]
+    // the roast duck's fork pulses while it waits to be held
+    [InlineData("KaoYaStove", 3)]
+    // the batter's tools wait for a press every frame
+    [InlineData("Donut1", 3)]
+    // a mini-game's menu
+    [InlineData("DodgeGame", 0)]
     public void AFrameOfASceneAtRestAllocatesNothing(string scene, int eventFramesAtMost)
     {
         ContentCatalog.Register();

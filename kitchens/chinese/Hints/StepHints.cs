@@ -23,6 +23,19 @@ public abstract class StepHints : Behaviour
     public string shownStep = "";
     string _step = "";
 
+    readonly Dictionary<(string, string, string), string> _names = new();
+
+    /// <summary>
+    /// A step's name made of its parts ("move:" and the piece's name): the same string each time the
+    /// parts are the same, so asking for the current step every frame makes no new string.
+    /// </summary>
+    protected string StepName(string kind, string name, string more = "")
+    {
+        var key = (kind, name, more);
+        if (!_names.TryGetValue(key, out var step)) _names[key] = step = string.Concat(kind, name, more);
+        return step;
+    }
+
     /// <summary>The current step's hint, or null while there is nothing to do (or nothing to point at yet).</summary>
     protected abstract StepHint? Current();
 

@@ -18,6 +18,10 @@ public class HotPotHints : StepHints
     /// <summary>The boil's good moment is short: its circle comes back as soon as it has faded.</summary>
     protected override float RepeatAfter(string step) => step == Boil ? 1.3f : IdleSeconds;
 
+    // kept from frame to frame: the hints look every frame
+    readonly List<FoodDrag> _pieces = new();
+    readonly List<RewardCoin> _coins = new();
+
     protected override StepHint? Current()
     {
         var manager = FindObjectOfType<HotPotManager>();
@@ -26,8 +30,16 @@ public class HotPotHints : StepHints
 
         if (!manager!.potChosen)
         {
-            var piece = FindObjectsOfType<FoodDrag>().FirstOrDefault(p => p.canDrag && p.transform.parent != null
-                && p.transform.parent!.gameObject.name == order.KeyWord && Settled(p.transform.parent!.gameObject));
+            FoodDrag? piece = null;
+            FindObjectsOfType(false, _pieces);
+            foreach (var p in _pieces)
+            {
+                var parent = p.transform.parent;
+                if (!p.canDrag || parent == null || parent!.gameObject.name != order.KeyWord || !Settled(parent.gameObject)) continue;
+                piece = p;
+                break;
+            }
+            _pieces.Clear();
             var pot = GameObject.Find(order.IsSpicy ? LeftPotFood : RightPotFood);
             if (piece == null || pot == null) return null;
             return StepHint.Drag(Pot, piece!.transform.position, pot!.transform.position);
@@ -56,12 +68,17 @@ public class HotPotHints : StepHints
             return StepHint.Drag(Feed, food.transform.position, mouth!.transform.position);
         }
 
-        var coin = FindObjectsOfType<RewardCoin>().Where(c => !c.isExecuted).OrderBy(c => c.gameObject.name, StringComparer.Ordinal).FirstOrDefault();
+        // the coins one by one, by name
+        RewardCoin? coin = null;
+        FindObjectsOfType(false, _coins);
+        foreach (var c in _coins)
+            if (!c.isExecuted && (coin is null || string.CompareOrdinal(c.gameObject.name, coin.gameObject.name) < 0)) coin = c;
+        _coins.Clear();
         if (coin == null) return null;
         var body = coin!.GetComponent<Rigidbody2D>();
         // a coin still falling is pointed at once it lies on the table
         if (body != null && body!.velocity.Length() > 0.2f) return null;
-        return StepHint.TapAt(Coin + coin.gameObject.name, coin.transform.position);
+        return StepHint.TapAt(StepName(Coin, coin.gameObject.name), coin.transform.position);
     }
 
     /// <summary>A piece that slides in is pointed at once it has arrived.</summary>

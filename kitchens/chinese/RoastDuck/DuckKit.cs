@@ -19,7 +19,7 @@ internal static class DuckKit
     /// last pressed is the tool's own.
     /// </summary>
     public static bool TrackPress(Behaviour tool, Func<Collider2D, bool> picks, ref bool isMouseDown, ref string? whowasclicked, ref Vector3 lastMousePosition)
-        => PressTracker.Track(tool.gameObject, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out _, () => Picked(picks), hudBlocks: true);
+        => PressTracker.Track(tool.gameObject, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out _, picks, Picked, hudBlocks: true);
 
     static GameObject? Picked(Func<Collider2D, bool> picks)
     {

@@ -33,6 +33,8 @@ public abstract class SpotBrush : Behaviour
     public string? whowasclicked;
 
     bool _finished;
+    // made once: a method turned into a delegate each frame would be garbage each frame
+    Func<Collider2D, bool>? _picks;
 
     /// <summary>Whether a pressed collider picks a brush.</summary>
     protected abstract bool Picks(Collider2D pressed);
@@ -47,7 +49,7 @@ public abstract class SpotBrush : Behaviour
     {
         timePassed += Time.deltaTime;
         soundPlayTiem += Time.deltaTime;
-        if (!DuckKit.TrackPress(this, Picks, ref isMouseDown, ref whowasclicked, ref lastMousePosition)) return;
+        if (!DuckKit.TrackPress(this, _picks ??= Picks, ref isMouseDown, ref whowasclicked, ref lastMousePosition)) return;
         if (!isMouseDown) return;
         var p = DuckKit.FollowFinger(whowasclicked!, ref lastMousePosition);
         if (isCollided) CreateSpot(p.X, p.Y, SpotDepth);

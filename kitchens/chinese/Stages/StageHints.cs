@@ -26,16 +26,13 @@ public class StageHints : StepHints
         var manager = FindObjectOfType<StageManager>();
         if (manager == null || manager!.isChanging || manager.isDone) return null;
 
-        foreach (var piece in FindObjectsOfType<MovingObject>())
-        {
-            if (!piece.enabled || piece.imMovingDontTouchMe || piece.gameObject.tag != StageManager.PieceTag) continue;
-            return StepHint.Drag(Move + piece.gameObject.name, piece.transform.position, piece.TipsEnd);
-        }
+        var piece = First(_pieces, static p => p.enabled && !p.imMovingDontTouchMe && p.gameObject.tag == StageManager.PieceTag);
+        if (piece != null) return StepHint.Drag(StepName(Move, piece!.gameObject.name), piece.transform.position, piece.TipsEnd);
 
-        var roll = FindObjectsOfType<SpringRollHit>().FirstOrDefault(r => r.enabled && r.CanHit);
-        if (roll != null) return StepHint.TapAt(Close + roll!.gameObject.name, roll.transform.position);
+        var roll = First(_rolls, static r => r.enabled && r.CanHit);
+        if (roll != null) return StepHint.TapAt(StepName(Close, roll!.gameObject.name), roll.transform.position);
 
-        var wrapper = FindObjectsOfType<ScoopWrapper>().FirstOrDefault(w => w.enabled);
+        var wrapper = First(_wrappers, static w => w.enabled);
         var scoop = wrapper == null ? null : GameObject.Find(wrapper!.strScoop)?.GetComponent<ScoopDrag>();
         if (wrapper == null || scoop == null || scoop!.isMouseDown) return null;
         var centre = scoop.transform.Find(wrapper.strScoopCenter);
@@ -44,9 +41,25 @@ public class StageHints : StepHints
         if (bowl != null)
         {
             var go = GameObject.Find(bowl!);
-            return go == null ? null : StepHint.Drag(Dip + bowl, from, go!.transform.position);
+            return go == null ? null : StepHint.Drag(StepName(Dip, bowl), from, go!.transform.position);
         }
-        return spot == null ? null : StepHint.Drag(Drop + wrapper.gameObject.name + spot!.name, from, spot.transform.position);
+        return spot == null ? null : StepHint.Drag(StepName(Drop, wrapper.gameObject.name, spot!.name), from, spot.transform.position);
+    }
+
+    // kept from frame to frame: the hints look every frame
+    readonly List<MovingObject> _pieces = new();
+    readonly List<SpringRollHit> _rolls = new();
+    readonly List<ScoopWrapper> _wrappers = new();
+
+    /// <summary>The first live component of the type in the scene, in hierarchy order, that passes the test.</summary>
+    static T? First<T>(List<T> found, Func<T, bool> test) where T : Behaviour
+    {
+        FindObjectsOfType(false, found);
+        T? first = null;
+        foreach (var c in found)
+            if (test(c)) { first = c; break; }
+        found.Clear();
+        return first;
     }
 
     /// <summary>The bowl the scoop must dip in next, or else the spot its filling goes to.</summary>

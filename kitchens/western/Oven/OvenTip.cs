@@ -19,6 +19,7 @@ public class OvenTip : Behaviour
     OvenButton? _button;
     Vector3 _scale = Vector3.One;
     float _shownFor;
+    readonly List<SpriteRenderer> _pictures = new();
 
     protected override void Start()
     {
@@ -44,7 +45,9 @@ public class OvenTip : Behaviour
     void Apply()
     {
         bool show = Wanted;
-        foreach (var r in GetComponentsInChildren<SpriteRenderer>()) r.enabled = show;
+        GetComponentsInChildren(false, _pictures);
+        foreach (var r in _pictures) r.enabled = show;
+        _pictures.Clear();
         if (!show)
         {
             _shownFor = 0;

@@ -86,10 +86,10 @@ internal static class PainterKit
     /// the object last picked is <paramref name="tool"/> itself.
     /// </summary>
     public static bool TrackPress(Behaviour tool, string word, ref bool isMouseDown, ref string? whowasclicked, ref Vector3 lastMousePosition)
-        => PressTracker.Track(tool.gameObject, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out _, () =>
+        => PressTracker.Track(tool.gameObject, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out _, word, static picksBy =>
         {
             var hit = PressTracker.AnyCollider();
-            return hit != null && hit!.name.Contains(word, StringComparison.Ordinal) ? hit : null;
+            return hit != null && hit!.name.Contains(picksBy, StringComparison.Ordinal) ? hit : null;
         }, hudBlocks: true);
 
     /// <summary>Moves the held object by the finger's step since the last frame; the finger's world point.</summary>

@@ -62,10 +62,10 @@ public class IngrediantDrag : Behaviour
     protected override void Update()
     {
         // a piece whose home is not known yet cannot be picked itself
-        if (!PressTracker.Track(gameObject, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out _, () =>
+        if (!PressTracker.Track(gameObject, ref isMouseDown, ref whowasclicked, ref lastMousePosition, out _, this, static self =>
             {
                 var piece = TouchPick.PieceUnderTouch();
-                return piece != null && (_homeKnown || piece!.name != gameObject.name) ? piece : null;
+                return piece != null && (self._homeKnown || piece!.name != self.gameObject.name) ? piece : null;
             }))
             return;
 

@@ -29,4 +29,7 @@ public static class BBQKinds
     public static int[] Wanted(int flavor) => flavor == 2
         ? new[] { Prawn, GreenPepper, Onion }
         : new[] { Beef, GreenPepper, Onion };
+
+    /// <summary>Whether the order wants that kind, without making the list (the hint asks every frame).</summary>
+    public static bool IsWanted(int flavor, int kind) => kind == GreenPepper || kind == Onion || kind == (flavor == 2 ? Prawn : Beef);
 }

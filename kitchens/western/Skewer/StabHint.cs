@@ -20,6 +20,7 @@ public class StabHint : Behaviour
     public float TipHeight = 2.35f;
 
     readonly HashSet<BBQIngrediant> _hinted = new(ReferenceEqualityComparer.Instance);
+    readonly List<BBQIngrediant> _pieces = new();
 
     protected override void Update()
     {
@@ -27,15 +28,17 @@ public class StabHint : Behaviour
         var head = FindObjectOfType<StabHead>();
         if (head == null || head!.IsFull) return;
         var tip = head.transform.position.XY() + new Vector2(0, TipHeight);
-        var wanted = BBQKinds.Wanted(Foundation.State.GameDataPizza.FlavorID);
-        foreach (var piece in FindObjectsOfType<BBQIngrediant>())
+        int flavor = Foundation.State.GameDataPizza.FlavorID;
+        FindObjectsOfType(false, _pieces);
+        foreach (var piece in _pieces)
         {
-            if (piece == null || !piece.enabled || _hinted.Contains(piece) || Array.IndexOf(wanted, piece.OrderNumber) < 0) continue;
+            if (piece == null || !piece.enabled || _hinted.Contains(piece) || !BBQKinds.IsWanted(flavor, piece.OrderNumber)) continue;
             var at = piece.transform.position.XY();
             if (MathF.Abs(at.X - tip.X) > Reach || at.Y < tip.Y) continue;
             _hinted.Add(piece);
             Foundation.Messaging.NotificationCenter.DefaultCenter().PostNotification(this, ShowName, tip + Offset);
         }
+        _pieces.Clear();
         _hinted.RemoveWhere(p => p == null);
     }
 }

@@ -59,10 +59,10 @@ public abstract class LerpDragTool : Behaviour
     {
         if (BusySkipsUpdate && dontTouchMe) return;
 
-        var hit = PressTracker.Pressed(ref isMouseDown, ref whowasclicked, () =>
+        var hit = PressTracker.Pressed(ref isMouseDown, ref whowasclicked, this, static tool =>
         {
             var under = PressTracker.AnyCollider();
-            return under != null && Picks(under!) ? under : null;
+            return under != null && tool.Picks(under!) ? under : null;
         });
         if (hit != null) Picked(hit!);
         if (whowasclicked != gameObject.name) return;

@@ -35,6 +35,19 @@ public class ScoreTests
     [InlineData(0.4f, "00:00")]
     public void ClockText(float seconds, string text) => Assert.Equal(text, IQScore.Clock(seconds));
 
+    [Fact]
+    public void AKeptClockTextFollowsTheTimeAndIsMadeAgainOnlyWhenTheShownSecondChanges()
+    {
+        var clock = new ClockText();
+        var first = clock.For(61.9f);
+        Assert.Equal("01:01", first);
+        Assert.Same(first, clock.For(61.2f));
+        Assert.Equal("01:00", clock.For(60.95f));
+        Assert.Equal("00:59", clock.For(59.99f));
+        Assert.Equal("00:00", clock.For(float.NaN));
+        Assert.Equal("01:01", clock.For(61f));
+    }
+
     [Theory]
     [InlineData(70, 81, true, 81)]
     [InlineData(81, 81, false, 81)]

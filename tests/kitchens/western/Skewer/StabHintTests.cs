@@ -40,4 +40,21 @@ public class StabHintTests
         w.Step(3);
         Assert.False(HintShown());
     }
+
+    [Theory]
+    [InlineData(1, BBQKinds.Beef, true)]
+    [InlineData(1, BBQKinds.GreenPepper, true)]
+    [InlineData(1, BBQKinds.Onion, true)]
+    [InlineData(1, BBQKinds.Prawn, false)]
+    [InlineData(2, BBQKinds.Beef, false)]
+    [InlineData(2, BBQKinds.GreenPepper, true)]
+    [InlineData(2, BBQKinds.Onion, true)]
+    [InlineData(2, BBQKinds.Prawn, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(2, 5, false)]
+    public void TheBeefOrderWantsBeefTheSeafoodOrderPrawnsAndBothTheVegetables(int flavour, int kind, bool wanted)
+    {
+        Assert.Equal(wanted, BBQKinds.IsWanted(flavour, kind));
+        Assert.Equal(wanted, BBQKinds.Wanted(flavour).Contains(kind));
+    }
 }
