@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvane.Content;
+using Quorvane.Content.Art;
 using Quorvane.Platform.Raylib;
 
 namespace Quorvane.App;
@@ -20,14 +21,20 @@ public static class GameHost
     }
 
     /// <summary>Registers the scenes and reads the package's indexes; safe off the main thread, before <see cref="Run"/>.</summary>
-    public static void Prepare()
+    public static void Prepare(AppOptions o)
     {
         RegisterScenes();
-        ContentCatalog.Prepare();
+        ContentCatalog.Prepare(DataFolder.Resolve(o.DataDir));
     }
 
-    /// <summary>Runs the game; returns the process exit code.</summary>
-    public static int Run(AppOptions o, IBackend backend)
+    /// <summary>
+    /// True for a data folder an earlier run has filled (its pictures and sounds cached): the first
+    /// frame comes sooner. Told before this run adds anything to it.
+    /// </summary>
+    public static bool IsFilled(string dataPath) => Directory.Exists(dataPath) && Directory.EnumerateFileSystemEntries(dataPath).Any();
+
+    /// <summary>Runs the game; returns the process exit code. <paramref name="filled"/>: see <see cref="IsFilled"/> (told now when not given).</summary>
+    public static int Run(AppOptions o, IBackend backend, bool? filled = null)
     {
         RegisterScenes();
         string scene = o.Scene ?? ContentCatalog.StartScene;
@@ -38,8 +45,7 @@ public static class GameHost
         }
         // one copy of the game to a data folder: two would each rewrite the other's preferences and log
         var dataPath = DataFolder.Resolve(o.DataDir);
-        // a folder an earlier run filled has its pictures and sounds cached: the first frame comes sooner
-        bool warm = Directory.Exists(dataPath) && Directory.EnumerateFileSystemEntries(dataPath).Any();
+        bool warm = filled ?? IsFilled(dataPath);
         if (DataFolderLock.TryTake(dataPath, out var folderLock, out _) == DataFolderLock.Outcome.InUse)
         {
             Console.Error.WriteLine($"Another copy of the game is already running with the data folder {dataPath}. Close it first, or start this one with --data and another folder.");
@@ -51,12 +57,21 @@ public static class GameHost
         // the desktop has no ad network: native ads are only logged unless the corner card is asked for
         HostSettings.Build.ShowAdCard = o.Ads == "card";
         using var engine = Engine.Create(new EngineOptions { DataPath = dataPath, Seed = o.Seed, Backend = backend });
+        // a window draws every picture a scene asks for: they are read side by side while it is built
+        ArtCatalog.ReadAhead = !backend.IsHeadless;
         Log.Info($"Quorvane {Application.version}: data in {engine.DataPath}");
         SceneManager.sceneLoaded += s => Log.Info($"scene: {s.name}");
         // the scene left behind is gone now: its pictures are let go, and their copies on the graphics
-        // card with them before the new scene's are made (at the start of this frame's drawing)
+        // card with them before the new scene's are made (at the start of this frame's drawing);
+        // the first scene leaves nothing behind
+        bool first = true;
         SceneManager.sceneLoaded += _ =>
         {
+            if (first)
+            {
+                first = false;
+                return;
+            }
             GC.Collect(2, GCCollectionMode.Forced, blocking: true);
             GC.WaitForPendingFinalizers();
         };

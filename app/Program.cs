@@ -1,6 +1,9 @@
 using Quorvane.App;
+using Quorvane.Content;
 using Quorvane.Platform.Raylib;
 
+// large blocks of the C heap (decoded pictures) go back to the system when freed
+NativeHeap.ReturnLargeBlocks();
 var options = AppOptions.Parse(args, out var error);
 if (options is null)
 {
@@ -29,8 +32,11 @@ if (options.Headless)
     return GameHost.Run(options, nullBackend);
 }
 
+// what the data folder holds is told before the start-up adds to it
+var dataPath = DataFolder.Resolve(options.DataDir);
+bool filled = GameHost.IsFilled(dataPath);
 // the package's scenes and picture index are read while the window opens
-var preparing = Task.Run(GameHost.Prepare);
+var preparing = Task.Run(() => GameHost.Prepare(options));
 
 // raylib ends the process when it finds no display, so look first
 if (!RaylibBackend.CanOpenWindow(out var why))
@@ -38,6 +44,8 @@ if (!RaylibBackend.CanOpenWindow(out var why))
     Console.Error.WriteLine($"No window can be opened: {why}. Run on a desktop, under xvfb-run, or with --headless.");
     return 1;
 }
+// the methods the last start compiled are compiled ahead while the window opens
+StartupProfile.Start(dataPath, options.Scene ?? ContentCatalog.StartScene);
 RaylibBackend backend;
 try { backend = new RaylibBackend(); }
 catch (InvalidOperationException ex)
@@ -48,5 +56,5 @@ catch (InvalidOperationException ex)
 using (backend)
 {
     preparing.GetAwaiter().GetResult();
-    return GameHost.Run(options, backend);
+    return GameHost.Run(options, backend, filled);
 }

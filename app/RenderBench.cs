@@ -20,7 +20,8 @@ public static class RenderBench
     const int Sprites = 300, SpritePx = 200, Textures = 6;
     const int Warmup = 60, Frames = 300;
     const double RatioBudget = 1.3, FirstFrameBudgetMs = StartupBench.EmptyBudgetMs;
-    const string SceneName = "RenderBenchStreet";
+    /// <summary>The benchmark's own street of sprites (timed above against the bare loop, not a scene of the game).</summary>
+    public const string SceneName = "RenderBenchStreet";
 
     readonly record struct Placement(float X, float Y, float Angle, float Spin, int Texture);
 

@@ -10,7 +10,8 @@ namespace Quorvane.App;
 /// times (median, 95th percentile, slowest) and the bytes allocated per frame are printed beside
 /// the times of a replay of the scene's last frame (the same draw calls sent straight to the
 /// backend, with no engine around them). A scene left alone is at rest, so its frames should
-/// allocate nothing. It measures, it does not test.
+/// allocate nothing. The drawing benchmark's own street of sprites is left out: it is timed
+/// against the bare raylib loop before. It measures, it does not test.
 /// </summary>
 public static class SceneBench
 {
@@ -20,7 +21,7 @@ public static class SceneBench
     public static void Run(RaylibBackend backend, string data, string? only)
     {
         GameHost.RegisterScenes();
-        var names = SceneRegistry.Names.Where(n => only is null || n == only).OrderBy(n => n, StringComparer.Ordinal).ToArray();
+        var names = SceneRegistry.Names.Where(n => n != RenderBench.SceneName && (only is null || n == only)).OrderBy(n => n, StringComparer.Ordinal).ToArray();
         Console.WriteLine($"every scene, {Frames} frames after {Warmup} at rest (ms; replay = the last frame's draw calls alone)");
         Console.WriteLine($"{"scene",-28} {"median",7} {"p95",7} {"max",7} | {"replay",6} {"p95",6} | {"B/frame",8}  calls  goal");
         int over = 0;

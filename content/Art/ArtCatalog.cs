@@ -35,14 +35,26 @@ public static class ArtCatalog
     static readonly HashSet<string> AskedSet = new(StringComparer.Ordinal);
     static readonly HashSet<string> MissingLogged = new(StringComparer.Ordinal);
     static Texture2D? _standInTexture;
+    static volatile bool _readAhead;
     static EmojiSet? _emoji;
     static bool _registered;
 
     static ArtCatalog()
     {
         // each test world hears about a missing picture again
-        StaticState.Register(() => { lock (Gate) MissingLogged.Clear(); });
+        StaticState.Register(() =>
+        {
+            lock (Gate) MissingLogged.Clear();
+            _readAhead = false;
+        });
     }
+
+    /// <summary>
+    /// True where the pictures are drawn (a window): each picture asked for is read from its cached
+    /// file, or painted, on the thread pool at once, so a new scene's pictures are ready side by side
+    /// by its first draw. Off (a headless run), a picture is painted when asked and read when drawn.
+    /// </summary>
+    public static bool ReadAhead { get => _readAhead; set => _readAhead = value; }
 
     /// <summary>Pictures painted, read from the disk cache, and served from memory in this run.</summary>
     public static (int Painted, int FromDisk, int FromMemory) Counts { get { lock (Gate) return (_painted, _fromDisk, _fromMemory); } }
@@ -158,15 +170,20 @@ public static class ArtCatalog
 
     /// <summary>
     /// Gets the catalog ready off the main thread: reads the emoji index, builds the tables of
-    /// names, and opens the PNG reader once on a picture of one pixel. Paints nothing.
+    /// names, and opens the PNG reader once on a picture of one pixel. When the data folder has no
+    /// pictures cached yet (a first run), the emoji painter is readied too, on the thread pool (not
+    /// waited for), on a picture of a few pixels kept nowhere, as its first picture costs a third of a second.
     /// </summary>
-    public static void WarmUp()
+    public static void WarmUp(string? dataPath = null)
     {
-        lock (Gate) ResolveLocked("pizza");
-        using var bitmap = new SKBitmap(1, 1);
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        using var codec = png is null ? null : SKCodec.Create(png);
-        _ = codec?.Info;
+        ArtRecipe? pizza;
+        lock (Gate) pizza = ResolveLocked("pizza");
+        using (var bitmap = new SKBitmap(1, 1))
+        using (var png = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+        using (var codec = png is null ? null : SKCodec.Create(png))
+            _ = codec?.Info;
+        if (pizza is not null && dataPath is not null && !Directory.Exists(Path.Combine(dataPath, "cache", $"art-v{CacheVersion}")))
+            _ = Task.Run(() => Paint(pizza, MinPixels, MinPixels, null));
     }
 
     /// <summary>Drops the pictures kept in memory (the disk cache stays): the next asks read the PNG files.</summary>
@@ -226,35 +243,37 @@ public static class ArtCatalog
     /// <summary>
     /// A picture's texture. One with a cached file is read from it when first drawn; one without is
     /// painted now. Either lets its pixels go once uploaded and reads them again from the file.
+    /// With <see cref="ReadAhead"/> both are started on the thread pool now instead.
     /// </summary>
     static Texture2D TextureOf(ArtRecipe recipe, int w, int h)
     {
         if (Textures.TryGetValue((recipe.Id, w, h), out var kept) && kept.TryGetTarget(out var tex)) return tex;
         var file = CacheFile(recipe, w, h);
         byte[]? painted = null;
-        if (file is null || !File.Exists(file))
+        if (!_readAhead && (file is null || !File.Exists(file)))
         {
             painted = Paint(recipe, w, h, file);
             Interlocked.Increment(ref _painted);
         }
-        tex = new Texture2D(w, h, () => PixelsOf(recipe, w, h, file), recipe.Id, painted);
+        // the file is read, or the picture painted, the same way on any thread
+        tex = new Texture2D(w, h, into => WritePixels(recipe, w, h, file, into), recipe.Id, painted);
+        if (_readAhead) tex.ReadAhead();
         Textures[(recipe.Id, w, h)] = new WeakReference<Texture2D>(tex);
         return tex;
     }
 
     /// <summary>A picture's pixels from its cached file, painted again when the file is missing or damaged.</summary>
-    static byte[] PixelsOf(ArtRecipe recipe, int w, int h, string? file)
+    static void WritePixels(ArtRecipe recipe, int w, int h, string? file, Span<byte> into)
     {
-        var pixels = file is null ? null : ReadPng(file, w, h);
-        if (pixels is not null)
+        if (file is not null && ReadPng(file, w, h, into))
         {
             Interlocked.Increment(ref _fromDisk);
-            return pixels;
+            return;
         }
         Interlocked.Increment(ref _painted);
         // the file is written again only into the running game's cache (not a finished test's)
         var folder = CacheFolder;
-        return Paint(recipe, w, h, folder is not null && file?.StartsWith(folder, StringComparison.Ordinal) == true ? file : null);
+        Paint(recipe, w, h, folder is not null && file?.StartsWith(folder, StringComparison.Ordinal) == true ? file : null, into);
     }
 
     static string? _paintedFolderReady;
@@ -300,12 +319,20 @@ public static class ArtCatalog
     static byte[] Paint(ArtRecipe recipe, int w, int h, string? file)
     {
         var bytes = new byte[w * h * 4];
+        Paint(recipe, w, h, file, bytes);
+        return bytes;
+    }
+
+    /// <summary>Paints a recipe into <paramref name="into"/> (straight-alpha RGBA, rows from the top), and stores it as a PNG when a file is given.</summary>
+    static unsafe void Paint(ArtRecipe recipe, int w, int h, string? file, Span<byte> into)
+    {
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         if (surface is null)
         {
             Log.Error($"no drawing surface for \"{recipe.Id}\" at {w}x{h}");
-            return bytes;
+            into.Clear();
+            return;
         }
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
@@ -313,9 +340,8 @@ public static class ArtCatalog
         catch (Exception ex) { Log.Exception(ex, $"painting \"{recipe.Id}\""); }
         canvas.Flush();
         var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
-        try { surface.ReadPixels(straight, pin.AddrOfPinnedObject(), w * 4, 0, 0); }
-        finally { pin.Free(); }
+        fixed (byte* p = into)
+            if (!surface.ReadPixels(straight, (IntPtr)p, w * 4, 0, 0)) into.Clear();
         if (file is not null)
         {
             // encoding takes longer than painting: the file is written beside the game's frames
@@ -332,7 +358,6 @@ public static class ArtCatalog
                 PendingWrites.Add(write);
             }
         }
-        return bytes;
     }
 
     static readonly List<Task> PendingWrites = new();
@@ -363,10 +388,10 @@ public static class ArtCatalog
         }
     }
 
-    /// <summary>A cached picture's pixels, or null when the file is missing, or damaged (logged).</summary>
-    static byte[]? ReadPng(string file, int w, int h)
+    /// <summary>Reads a cached picture into <paramref name="into"/>; false when the file is missing, or damaged (logged).</summary>
+    static unsafe bool ReadPng(string file, int w, int h, Span<byte> into)
     {
-        if (!File.Exists(file)) return null;
+        if (!File.Exists(file)) return false;
         string why;
         try
         {
@@ -375,16 +400,11 @@ public static class ArtCatalog
             else if (codec.Info.Width != w || codec.Info.Height != h) why = $"{codec.Info.Width}x{codec.Info.Height} instead of {w}x{h}";
             else
             {
-                var bytes = new byte[w * h * 4];
                 var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-                var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
-                try
-                {
-                    var result = codec.GetPixels(info, pin.AddrOfPinnedObject());
-                    if (result == SKCodecResult.Success) return bytes;
-                    why = result.ToString();
-                }
-                finally { pin.Free(); }
+                SKCodecResult result;
+                fixed (byte* p = into) result = codec.GetPixels(info, (IntPtr)p);
+                if (result == SKCodecResult.Success) return true;
+                why = result.ToString();
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -392,7 +412,7 @@ public static class ArtCatalog
             why = ex.Message;
         }
         Log.Warning($"the cached picture {file} cannot be read ({why}): it is painted again");
-        return null;
+        return false;
     }
 
     static Sprite StandIn(string name)

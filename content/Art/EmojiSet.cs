@@ -19,7 +19,8 @@ internal sealed class EmojiSet
     readonly SafeFileHandle? _file;
     readonly Dictionary<string, (Range Body, float W, float H)> _icons = new(StringComparer.Ordinal);
     readonly Dictionary<string, (string Parent, bool HFlip, bool VFlip)> _aliases = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Svg.Skia.SKSvg?> _pictures = new(StringComparer.Ordinal);
+    // each icon is read once; pictures painted side by side read different icons at once
+    readonly Dictionary<string, Lazy<Svg.Skia.SKSvg?>> _pictures = new(StringComparer.Ordinal);
 
     public bool Available { get; }
     public int Count => _icons.Count;
@@ -216,23 +217,28 @@ internal sealed class EmojiSet
 
     Svg.Skia.SKSvg? Picture(string icon, (Range Body, float W, float H) info)
     {
+        Lazy<Svg.Skia.SKSvg?>? svg;
         lock (_pictures)
         {
-            if (_pictures.TryGetValue(icon, out var svg)) return svg;
-            try
-            {
-                var ci = System.Globalization.CultureInfo.InvariantCulture;
-                string w = info.W.ToString(ci), h = info.H.ToString(ci);
-                var text = $"<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\" viewBox=\"0 0 {w} {h}\" width=\"{w}\" height=\"{h}\">{BodyOf(info.Body)}</svg>";
-                svg = Svg.Skia.SKSvg.CreateFromSvg(text);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"reading the emoji \"{icon}\"");
-                svg = null;
-            }
-            _pictures[icon] = svg;
-            return svg;
+            if (!_pictures.TryGetValue(icon, out svg))
+                _pictures[icon] = svg = new Lazy<Svg.Skia.SKSvg?>(() => Read(icon, info), LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+        return svg.Value;
+    }
+
+    Svg.Skia.SKSvg? Read(string icon, (Range Body, float W, float H) info)
+    {
+        try
+        {
+            var ci = System.Globalization.CultureInfo.InvariantCulture;
+            string w = info.W.ToString(ci), h = info.H.ToString(ci);
+            var text = $"<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\" viewBox=\"0 0 {w} {h}\" width=\"{w}\" height=\"{h}\">{BodyOf(info.Body)}</svg>";
+            return Svg.Skia.SKSvg.CreateFromSvg(text);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"reading the emoji \"{icon}\"");
+            return null;
         }
     }
 }

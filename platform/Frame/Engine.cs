@@ -176,6 +176,8 @@ public sealed class Engine : IDisposable
         }
         try { Backend.Present(this); }
         catch (Exception ex) { Log.Exception(ex, "presenting"); }
+        // pictures read ahead for this frame and not drawn in it hold no pixels from now on
+        Texture2D.LetUnusedReadsGo();
         // 12
         Routines.ResumeEndOfFrame();
 

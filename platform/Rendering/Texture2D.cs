@@ -1,16 +1,31 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvane.Platform;
+
+/// <summary>Writes a texture's pixels (width × height × 4 bytes, as <see cref="Texture2D.Pixels"/>) into the span given.</summary>
+public delegate void PixelWriter(Span<byte> into);
 
 /// <summary>
 /// A picture in memory: RGBA bytes, 4 per pixel, straight (not premultiplied) alpha, rows from the
 /// top. A backend uploads it on first draw and again when <see cref="Version"/> changes.
 /// A texture made with a source of its pixels (a cached file, say) lets them go once the backend
-/// holds its copy, and reads them again from the source when they are next wanted.
+/// holds its copy, and reads them again from the source when they are next wanted. A source that
+/// writes into memory it is given (a <see cref="PixelWriter"/>) is read for an upload into memory
+/// given back as soon as the backend has its copy, so those pixels never stay in the managed heap.
+/// Its first read may be started ahead on the thread pool (<see cref="ReadAhead"/>), so that a
+/// scene's pictures are decoded side by side while it is built rather than one after another at its first draw.
 /// </summary>
 public sealed class Texture2D
 {
     byte[]? _pixels;
     readonly Func<byte[]>? _source;
+    readonly PixelWriter? _writer;
     bool _changedInPlace;
+    Task<NativePixels>? _ahead;
+
+    // the textures whose read ahead has not been used yet; guards every texture's _ahead
+    static readonly List<Texture2D> ReadingAhead = new();
+    static int _readingAheadCount;
 
     public Texture2D(int width, int height, byte[] rgba, string name = "")
         : this(width, height, name)
@@ -29,6 +44,17 @@ public sealed class Texture2D
         if (rgba is not null) _pixels = Checked(rgba);
     }
 
+    /// <summary>
+    /// A texture whose pixels <paramref name="source"/> writes, when first wanted and again after the
+    /// backend let them go; <paramref name="rgba"/>, when given, are the first ones.
+    /// </summary>
+    public Texture2D(int width, int height, PixelWriter source, string name = "", byte[]? rgba = null)
+        : this(width, height, name)
+    {
+        _writer = source;
+        if (rgba is not null) _pixels = Checked(rgba);
+    }
+
     Texture2D(int width, int height, string name)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a texture has at least one pixel");
@@ -37,10 +63,21 @@ public sealed class Texture2D
         this.name = name;
     }
 
+    int ByteCount => width * height * 4;
+
     byte[] Checked(byte[] rgba)
     {
-        if (rgba.Length != width * height * 4) throw new ArgumentException($"{width}x{height} needs {width * height * 4} bytes, not {rgba.Length}");
+        if (rgba.Length != ByteCount) throw new ArgumentException($"{width}x{height} needs {ByteCount} bytes, not {rgba.Length}");
         return rgba;
+    }
+
+    bool HasSource => _source is not null || _writer is not null;
+
+    /// <summary>The source's pixels written into <paramref name="into"/> (which is <see cref="ByteCount"/> long).</summary>
+    void Read(Span<byte> into)
+    {
+        if (_writer is not null) _writer(into);
+        else Checked(_source!()).CopyTo(into);
     }
 
     /// <summary>A texture of one colour.</summary>
@@ -58,7 +95,124 @@ public sealed class Texture2D
     public int height { get; }
 
     /// <summary>The pixels (read from the source if they were let go); after changing them in place call <see cref="Apply"/>.</summary>
-    public byte[] Pixels => _pixels ??= Checked(_source!());
+    public byte[] Pixels
+    {
+        get
+        {
+            if (_pixels is null && _ahead is not null)
+            {
+                using var ahead = TakeReadAhead();
+                if (ahead is not null) _pixels = ahead.Span.ToArray();
+            }
+            if (_pixels is null)
+            {
+                if (_source is not null) _pixels = Checked(_source());
+                else
+                {
+                    var px = new byte[ByteCount];
+                    _writer!(px);
+                    _pixels = px;
+                }
+            }
+            return _pixels;
+        }
+    }
+
+    /// <summary>
+    /// The pixels for a backend to copy, for as long as the lease is held: those in memory, or those
+    /// read ahead, or else read now, into memory given back when the lease ends for a writing source.
+    /// Call <see cref="Uploaded"/> once the copy is made.
+    /// </summary>
+    public PixelLease LeasePixels()
+    {
+        if (_pixels is not null) return new PixelLease(_pixels, null);
+        var ahead = _ahead is null ? null : TakeReadAhead();
+        if (ahead is not null) return new PixelLease(null, ahead);
+        if (_writer is null) return new PixelLease(Pixels, null);
+        var native = new NativePixels(ByteCount);
+        try { _writer(native.Span); }
+        catch
+        {
+            native.Dispose();
+            throw;
+        }
+        return new PixelLease(null, native);
+    }
+
+    /// <summary>
+    /// Starts the source's read on the thread pool, for a source that may run on any thread: the
+    /// first use of the pixels waits for it instead of reading on its own thread. A read not used by
+    /// the end of the frame that started it is let go with its pixels (see <see cref="LetUnusedReadsGo"/>),
+    /// so pictures a scene makes but does not show hold no memory.
+    /// Nothing happens for a texture without a source or whose pixels are in memory.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (!HasSource) return;
+        lock (ReadingAhead)
+        {
+            if (_pixels is not null || _ahead is not null) return;
+            int bytes = ByteCount;
+            _ahead = Task.Run(() =>
+            {
+                var native = new NativePixels(bytes);
+                try
+                {
+                    Read(native.Span);
+                    return native;
+                }
+                catch
+                {
+                    native.Dispose();
+                    throw;
+                }
+            });
+            ReadingAhead.Add(this);
+            _readingAheadCount = ReadingAhead.Count;
+        }
+    }
+
+    /// <summary>True while a read started ahead has not been used or let go.</summary>
+    public bool IsReadingAhead { get { lock (ReadingAhead) return _ahead is not null; } }
+
+    /// <summary>The pixels read ahead (the caller owns them), or null when there were none or the read failed (logged).</summary>
+    NativePixels? TakeReadAhead()
+    {
+        Task<NativePixels>? ahead;
+        lock (ReadingAhead)
+        {
+            ahead = _ahead;
+            _ahead = null;
+            if (ahead is not null && ReadingAhead.Remove(this)) _readingAheadCount = ReadingAhead.Count;
+        }
+        if (ahead is null) return null;
+        try { return ahead.GetAwaiter().GetResult(); }
+        catch (Exception ex)
+        {
+            // read again where they are wanted, where a failure shows as it would have without the read ahead
+            Log.Warning($"the picture {name} could not be read ahead ({ex.Message}): it is read again");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Lets go every read started ahead and not used yet, with its pixels (they are read again when
+    /// wanted). The engine calls it at the end of each frame.
+    /// </summary>
+    public static void LetUnusedReadsGo()
+    {
+        if (Volatile.Read(ref _readingAheadCount) == 0) return;
+        lock (ReadingAhead)
+        {
+            foreach (var t in ReadingAhead)
+            {
+                t._ahead?.ContinueWith(static r => { if (r.IsCompletedSuccessfully) r.Result.Dispose(); }, TaskScheduler.Default);
+                t._ahead = null;
+            }
+            ReadingAhead.Clear();
+            _readingAheadCount = 0;
+        }
+    }
 
     /// <summary>True while the pixels are in memory (false once let go after upload, until next wanted).</summary>
     public bool HasPixelsInMemory => _pixels is not null;
@@ -69,7 +223,7 @@ public sealed class Texture2D
     /// </summary>
     public void Uploaded()
     {
-        if (_source is not null && !_changedInPlace) _pixels = null;
+        if (HasSource && !_changedInPlace) _pixels = null;
     }
 
     /// <summary>Bumped by <see cref="Apply"/> so the backend uploads again.</summary>
@@ -94,4 +248,45 @@ public sealed class Texture2D
     }
 
     public override string ToString() => $"Texture2D {name} {width}x{height}";
+}
+
+/// <summary>Pixels in memory outside the managed heap, given back when disposed (or, missed, when collected).</summary>
+internal sealed unsafe class NativePixels : IDisposable
+{
+    byte* _data;
+    public readonly int Length;
+
+    public NativePixels(int length)
+    {
+        Length = length;
+        _data = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, length));
+    }
+
+    public Span<byte> Span => _data is null ? throw new ObjectDisposedException(nameof(NativePixels)) : new Span<byte>(_data, Length);
+
+    public void Dispose()
+    {
+        var data = _data;
+        _data = null;
+        if (data is not null) NativeMemory.Free(data);
+        GC.SuppressFinalize(this);
+    }
+
+    ~NativePixels() => Dispose();
+}
+
+/// <summary>A texture's pixels lent to a backend for one copy (see <see cref="Texture2D.LeasePixels"/>).</summary>
+public readonly ref struct PixelLease
+{
+    readonly NativePixels? _native;
+
+    internal PixelLease(byte[]? managed, NativePixels? native)
+    {
+        _native = native;
+        Span = managed is not null ? managed : native!.Span;
+    }
+
+    public ReadOnlySpan<byte> Span { get; }
+
+    public void Dispose() => _native?.Dispose();
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using GameFont = Quorvane.Platform.Font;
@@ -58,10 +59,20 @@ internal sealed class GpuFonts : IDisposable
             f.GlyphsVersion = Glyphs.Version;
             var cps = CodePointsFor(font.IsCjk);
             if (cps.Length == f.CodePointCount) return f;
-            var again = Load(font, cps);
-            if (again is null) return f;
-            BeforeReplace?.Invoke();
-            Rl.UnloadFont(f.Font);
+            // the old atlas goes before the new one is made, so the two are never held at once
+            bool unloaded = false;
+            var old = f;
+            var again = Load(font, cps, () =>
+            {
+                BeforeReplace?.Invoke();
+                Rl.UnloadFont(old.Font);
+                unloaded = true;
+            });
+            if (again is null)
+            {
+                if (!unloaded) return f;
+                again = BuiltIn;
+            }
             _fonts[key] = again;
             return again;
         }
@@ -76,21 +87,50 @@ internal sealed class GpuFonts : IDisposable
         return cjk ? all : all.Where(c => c < 0x300).ToArray();
     }
 
-    unsafe Loaded? Load(GameFont font, int[] codePoints)
+    /// <summary>
+    /// Loads a font file with these characters; <paramref name="beforeMaking"/> runs once the file is
+    /// read, just before the atlas is made (a file that cannot be read leaves it unrun).
+    /// </summary>
+    unsafe Loaded? Load(GameFont font, int[] codePoints, Action? beforeMaking = null)
     {
         var path = font.File!;
-        // read afresh for each load (a CJK font weighs megabytes; loads are rare)
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
+        // read afresh for each load into memory given back at once (a CJK font weighs megabytes; loads are rare)
+        byte* data = null;
+        int length;
+        try
+        {
+            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            long size = RandomAccess.GetLength(file);
+            if (size > int.MaxValue) throw new IOException("the file is too large");
+            length = (int)size;
+            data = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, length));
+            var span = new Span<byte>(data, length);
+            for (int read = 0; read < length;)
+            {
+                int n = RandomAccess.Read(file, span[read..], read);
+                if (n <= 0) throw new IOException("the file ends too soon");
+                read += n;
+            }
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
+            NativeMemory.Free(data);
             if (_warned.Add(path)) Log.Warning($"The font {font.name} ({path}) cannot be read ({ex.Message}); the built-in font stands in");
             return null;
         }
-        int size = font.IsCjk ? (codePoints.Length >= LargeSetGlyphs ? LargeSetSize : CjkSize) : LatinSize;
+        RlFont f;
         var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        var ext = Path.GetExtension(path).ToLowerInvariant();
-        var f = Rl.LoadFontFromMemory(ext is ".otf" ? ".otf" : ".ttf", bytes, size, codePoints, codePoints.Length);
+        try
+        {
+            beforeMaking?.Invoke();
+            int px = font.IsCjk ? (codePoints.Length >= LargeSetGlyphs ? LargeSetSize : CjkSize) : LatinSize;
+            // raylib tells the format by the file's ending, given as a C string
+            ReadOnlySpan<byte> type = Path.GetExtension(path).Equals(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf\0"u8 : ".ttf\0"u8;
+            fixed (byte* t = type)
+            fixed (int* cps = codePoints)
+                f = Rl.LoadFontFromMemory((sbyte*)t, data, length, px, cps, codePoints.Length);
+        }
+        finally { NativeMemory.Free(data); }
         if (f.Texture.Id == 0 || f.Texture.Id == Rl.GetFontDefault().Texture.Id || f.GlyphCount == 0)
         {
             if (_warned.Add(path)) Log.Warning($"The font {font.name} ({path}) did not load; the built-in font stands in");

@@ -6,8 +6,8 @@ namespace Quorvane.Platform.Raylib;
 
 /// <summary>
 /// The GPU copies of the game's textures. A texture is uploaded the first time it is drawn and
-/// again when its version changes (same size: updated in place); then the texture may let its own
-/// pixels go (it reads them again if it is ever uploaded anew). A copy whose texture has been
+/// again when its version changes (same size: updated in place), from the pixels it lends for the
+/// copy; then the texture may let its own pixels go (it reads them again if it is ever uploaded anew). A copy whose texture has been
 /// collected is unloaded on the main thread at the start of a later frame.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
@@ -37,7 +37,8 @@ internal sealed class GpuTextures : IDisposable
         if (h is not null && !ReferenceEquals(h.Owner, this)) h = null; // left by another window
         if (h is not null && t.BackendVersion == t.Version) return h.Texture;
 
-        fixed (byte* p = t.Pixels)
+        using var pixels = t.LeasePixels();
+        fixed (byte* p = pixels.Span)
         {
             if (h is not null && h.Texture.Width == t.width && h.Texture.Height == t.height)
             {

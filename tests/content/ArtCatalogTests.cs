@@ -286,6 +286,109 @@ public class ArtCatalogTests
         }
     }
 
+    static readonly (string Name, int Px)[] Mixed =
+    {
+        ("pizza", 96), ("bell_pepper", 136), ("table", 128), ("customer_girl_happy", 160), ("shop_front_pizza", 200),
+        ("street_background", 512), ("pizza_mushroom_olive", 120), ("glow", 64), ("octopus", 88), ("violin", 72),
+        ("kangaroo", 80), ("broccoli", 104), ("face_cat_angry", 96), ("star_grey", 64),
+    };
+
+    static int WorstDifference(byte[] a, byte[] b)
+    {
+        Assert.Equal(a.Length, b.Length);
+        int worst = 0;
+        for (int i = 0; i < a.Length; i++) worst = Math.Max(worst, Math.Abs(a[i] - b[i]));
+        return worst;
+    }
+
+    static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "quorvane-art-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void PicturesPaintedSideBySideAreThePicturesPaintedOneAfterAnother()
+    {
+        byte[][] alone;
+        using (new TestWorld())
+            alone = Mixed.Select(m => (byte[])ArtCatalog.Get(m.Name, m.Px).texture.Pixels.Clone()).ToArray();
+        ArtCatalog.ForgetMemory();
+        using var w = new TestWorld();
+        ArtCatalog.ReadAhead = true;
+        var textures = Mixed.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
+        Assert.All(textures, t => Assert.False(t.HasPixelsInMemory));
+        for (int i = 0; i < Mixed.Length; i++)
+            Assert.True(alone[i].AsSpan().SequenceEqual(textures[i].Pixels), $"{Mixed[i].Name} came out otherwise painted side by side");
+        Assert.DoesNotContain(w.LogLines, l => l.Level != LogLevel.Info);
+        ArtCatalog.FlushCache();
+    }
+
+    [Fact]
+    public void PicturesReadAheadFromTheCacheAreThePicturesFirstPainted()
+    {
+        var data = NewDataFolder();
+        try
+        {
+            byte[][] first;
+            using (new TestWorld(dataPath: data))
+            {
+                first = Mixed.Select(m => (byte[])ArtCatalog.Get(m.Name, m.Px).texture.Pixels.Clone()).ToArray();
+                ArtCatalog.FlushCache();
+            }
+            ArtCatalog.ForgetMemory();
+            using var w = new TestWorld(dataPath: data);
+            ArtCatalog.ReadAhead = true;
+            var before = ArtCatalog.Counts;
+            var textures = Mixed.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
+            for (int i = 0; i < Mixed.Length; i++)
+                Assert.True(WorstDifference(first[i], textures[i].Pixels) <= 2, $"{Mixed[i].Name} read back otherwise");
+            var after = ArtCatalog.Counts;
+            Assert.Equal((Mixed.Length, 0), (after.FromDisk - before.FromDisk, after.Painted - before.Painted));
+            Assert.DoesNotContain(w.LogLines, l => l.Level != LogLevel.Info);
+        }
+        finally
+        {
+            ArtCatalog.ForgetMemory();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACachedPictureDamagedOrMissingIsPaintedAgainWhenReadAhead(bool damaged)
+    {
+        var data = NewDataFolder();
+        try
+        {
+            byte[] first;
+            using (new TestWorld(dataPath: data))
+            {
+                first = (byte[])ArtCatalog.Get("bell_pepper", 136).texture.Pixels.Clone();
+                ArtCatalog.FlushCache();
+            }
+            foreach (var f in Directory.GetFiles(Path.Combine(data, "cache"), "*bell*.png", SearchOption.AllDirectories))
+                if (damaged) File.WriteAllBytes(f, new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3 });
+                else File.Delete(f);
+            ArtCatalog.ForgetMemory();
+            using var w = new TestWorld(dataPath: data);
+            ArtCatalog.ReadAhead = true;
+            var before = ArtCatalog.Counts;
+            var pixels = ArtCatalog.Get("bell_pepper", 136).texture.Pixels;
+            var after = ArtCatalog.Counts;
+            Assert.Equal((0, 1), (after.FromDisk - before.FromDisk, after.Painted - before.Painted));
+            Assert.True(first.AsSpan().SequenceEqual(pixels), "the picture painted again differs");
+            Assert.Equal(damaged ? 1 : 0, w.LogLines.Count(l => l.Level == LogLevel.Warning && l.Text.Contains("the cached picture")));
+            // and the file is whole again for the next run
+            ArtCatalog.FlushCache();
+            var file = Assert.Single(Directory.GetFiles(Path.Combine(data, "cache"), "*bell*.png", SearchOption.AllDirectories));
+            using var codec = SkiaSharp.SKCodec.Create(file);
+            Assert.Equal((136, 136), (codec.Info.Width, codec.Info.Height));
+        }
+        finally
+        {
+            ArtCatalog.ForgetMemory();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
     [Fact]
     public void APictureNoLongerHeldIsLetGoAndOneHeldIsServedAgain()
     {

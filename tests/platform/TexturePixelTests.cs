@@ -63,4 +63,144 @@ public class TexturePixelTests
         var t = new Texture2D(2, 2, () => new byte[3], "short");
         Assert.Throws<ArgumentException>(() => t.Pixels);
     }
+
+    [Fact]
+    public void AReadAheadGivesTheSourcesPixelsOnce()
+    {
+        int reads = 0, callerThread = Environment.CurrentManagedThreadId, readerThread = 0;
+        var original = Checker(5, 4);
+        var t = new Texture2D(5, 4, () =>
+        {
+            Interlocked.Increment(ref reads);
+            readerThread = Environment.CurrentManagedThreadId;
+            return (byte[])original.Clone();
+        }, "ahead");
+        t.ReadAhead();
+        t.ReadAhead(); // asked twice, read once
+        Assert.True(t.IsReadingAhead);
+        Assert.Equal(original, t.Pixels);
+        Assert.Equal(1, reads);
+        Assert.False(t.IsReadingAhead);
+
+        // once uploaded and let go, the pixels are read again where they are wanted
+        t.Uploaded();
+        Assert.Equal(original, t.Pixels);
+        Assert.Equal(2, reads);
+        Assert.Equal(callerThread, readerThread);
+        Texture2D.LetUnusedReadsGo();
+    }
+
+    [Fact]
+    public void ReadsFinishingInAnyOrderEachGiveTheirOwnTexturesPixels()
+    {
+        const int n = 12;
+        var gates = Enumerable.Range(0, n).Select(_ => new ManualResetEventSlim()).ToArray();
+        var textures = new Texture2D[n];
+        for (int i = 0; i < n; i++)
+        {
+            int k = i;
+            textures[i] = new Texture2D(3, 2, () =>
+            {
+                gates[k].Wait(TimeSpan.FromSeconds(10));
+                var px = Checker(3, 2);
+                px[0] = (byte)k;
+                return px;
+            }, "t" + i);
+            textures[i].ReadAhead();
+        }
+        // the last asked finishes first
+        for (int i = n - 1; i >= 0; i--) gates[i].Set();
+        for (int i = 0; i < n; i++)
+        {
+            Assert.Equal(i, textures[i].Pixels[0]);
+            Assert.Equal(Checker(3, 2)[1..], textures[i].Pixels[1..]);
+        }
+        foreach (var g in gates) g.Dispose();
+    }
+
+    [Fact]
+    public void AReadNotUsedByTheEndOfItsFrameIsLetGoAndTheSourceAskedWhenWanted()
+    {
+        using var w = new TestWorld();
+        int reads = 0;
+        var t = new Texture2D(2, 2, () => { Interlocked.Increment(ref reads); return Checker(2, 2); }, "unused");
+        t.ReadAhead();
+        w.Step();
+        Assert.False(t.IsReadingAhead);
+        Assert.False(t.HasPixelsInMemory);
+        SpinWait.SpinUntil(() => Volatile.Read(ref reads) == 1, TimeSpan.FromSeconds(10));
+        Assert.Equal(Checker(2, 2), t.Pixels);
+        Assert.Equal(2, reads);
+    }
+
+    [Fact]
+    public void AReadAheadThatFailsIsReadAgainWhereWantedAndLogged()
+    {
+        using var w = new TestWorld();
+        int reads = 0;
+        var t = new Texture2D(2, 2, () =>
+        {
+            if (Interlocked.Increment(ref reads) == 1) throw new IOException("the disk went away");
+            return Checker(2, 2);
+        }, "flaky");
+        t.ReadAhead();
+        Assert.Equal(Checker(2, 2), t.Pixels);
+        Assert.Equal(2, reads);
+        Assert.Single(w.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains("flaky") && l.Text.Contains("the disk went away"));
+    }
+
+    [Fact]
+    public void NothingIsReadAheadForPixelsInMemoryOrWithoutASource()
+    {
+        int reads = 0;
+        var given = Checker(2, 2);
+        var withPixels = new Texture2D(2, 2, () => { reads++; return Checker(2, 2); }, "given", given);
+        withPixels.ReadAhead();
+        Assert.False(withPixels.IsReadingAhead);
+        Assert.Same(given, withPixels.Pixels);
+        Assert.Equal(0, reads);
+
+        var plain = new Texture2D(2, 2, Checker(2, 2));
+        plain.ReadAhead();
+        Assert.False(plain.IsReadingAhead);
+    }
+
+    [Fact]
+    public void AWritingSourceLendsItsPixelsForAnUploadWithoutKeepingThem()
+    {
+        int writes = 0;
+        var expected = Checker(4, 4);
+        var t = new Texture2D(4, 4, into => { Interlocked.Increment(ref writes); expected.CopyTo(into); }, "written");
+        using (var lease = t.LeasePixels())
+        {
+            Assert.True(lease.Span.SequenceEqual(expected));
+            Assert.False(t.HasPixelsInMemory);
+        }
+        t.Uploaded();
+        Assert.False(t.HasPixelsInMemory);
+        // wanted by the game itself, they are written into managed memory
+        Assert.Equal(expected, t.Pixels);
+        Assert.Equal(Color.FromBytes(expected[4], expected[5], expected[6], expected[7]), t.GetPixel(1, 0));
+        Assert.Equal(2, writes);
+
+        // read ahead, they are lent as read
+        var ahead = new Texture2D(4, 4, into => { Interlocked.Increment(ref writes); expected.CopyTo(into); }, "ahead");
+        ahead.ReadAhead();
+        using (var lease = ahead.LeasePixels()) Assert.True(lease.Span.SequenceEqual(expected));
+        Assert.False(ahead.IsReadingAhead);
+        Assert.False(ahead.HasPixelsInMemory);
+        Assert.Equal(3, writes);
+    }
+
+    [Fact]
+    public void PixelsInMemoryAreLentAsTheyAre()
+    {
+        var given = Checker(2, 2);
+        var t = new Texture2D(2, 2, into => throw new InvalidOperationException("not to be asked"), "given", given);
+        t.Pixels[0] = 9;
+        t.Apply();
+        using (var lease = t.LeasePixels()) Assert.Equal(9, lease.Span[0]);
+        t.Uploaded();
+        Assert.Same(given, t.Pixels);
+    }
 }

@@ -1,0 +1,33 @@
+using System.Runtime;
+
+namespace Quorvane.App;
+
+/// <summary>
+/// The runtime's record of the methods compiled while the game starts, kept in the data folder's
+/// cache, one for each first scene. At the next start with the same first scene the runtime
+/// compiles them on a thread of its own, in the order they were first called, ahead of the main
+/// thread (which otherwise spent a third of the time to the first frame compiling). Each run
+/// records the profile afresh; a profile of another build is not used for the methods that changed.
+/// </summary>
+public static class StartupProfile
+{
+    /// <summary>The cache folder the profiles are kept in, inside a data folder.</summary>
+    public static string FolderIn(string dataPath) => Path.Combine(dataPath, "cache", "startup");
+
+    /// <summary>The profile's file name for a first scene (letters and digits of its name kept).</summary>
+    public static string FileName(string firstScene) =>
+        "first-" + new string(firstScene.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '_').ToArray()) + ".jitprofile";
+
+    /// <summary>Starts using and recording the profile; a folder that cannot be made leaves every method compiled where called.</summary>
+    public static void Start(string dataPath, string firstScene)
+    {
+        try
+        {
+            var folder = FolderIn(dataPath);
+            Directory.CreateDirectory(folder);
+            ProfileOptimization.SetProfileRoot(folder);
+            ProfileOptimization.StartProfile(FileName(firstScene));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
+    }
+}
