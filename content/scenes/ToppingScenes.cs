@@ -64,7 +64,9 @@ public static class ToppingScenes
         HudTemplates.Place("UI_Heart");
         // the counter at the top shows the stars of the piece in hand; no second row of them
         HudTemplates.PlaceKitchenFrame(null, RestaurantRoads.Pizza.Add);
-        new GameObject("ToppingHints").AddComponent<ToppingHints>();
+        // nine pieces and four taps, each shown again after the child has paused: a short pause
+        // keeps a child who waits for the hand from waiting long
+        new GameObject("ToppingHints").AddComponent<ToppingHints>().IdleSeconds = 2.5f;
     }
 
     static GameObject?[] Steps(string?[] names) => names.Select(n => n is null ? null : Templates.Get(n)).ToArray();

@@ -54,10 +54,19 @@ public class FeedTips : Behaviour
         }
     }
 
-    /// <summary>The piece to feed next: the first by name whose feeding drag is on.</summary>
+    readonly List<MovingObject3> _pieces = new();
+
+    /// <summary>The piece to feed next: the first by name whose feeding drag is on (looked for every frame while idle, so without garbage).</summary>
     GameObject? NextPiece()
-        => GameObject.FindGameObjectsWithTag(PieceTag)
-            .Where(g => g.GetComponent<MovingObject3>() is { enabled: true })
-            .OrderBy(g => g.name, StringComparer.Ordinal)
-            .FirstOrDefault();
+    {
+        FindObjectsOfType(false, _pieces);
+        GameObject? next = null;
+        foreach (var drag in _pieces)
+        {
+            if (!drag.enabled || drag.gameObject.tag != PieceTag) continue;
+            if (next == null || string.CompareOrdinal(drag.gameObject.name, next!.name) < 0) next = drag.gameObject;
+        }
+        _pieces.Clear();
+        return next;
+    }
 }

@@ -5,11 +5,11 @@ using Quorvane.Foundation.Hints;
 namespace Quorvane.Kitchens.Western.CookLine;
 
 /// <summary>
-/// A step's hint: soon after it appears, and again every few seconds, it shows the drag hand from
-/// <see cref="From"/> to <see cref="To"/> (or the tap circle on <see cref="From"/>), until the
-/// notification <see cref="DoneOn"/> says the step is done. A step whose gesture is more than one
-/// slide has a <see cref="Path"/>: the hand plays it all, stops as soon as the child touches the
-/// screen and plays it again once the child has left it alone for <see cref="Repeat"/> seconds.
+/// A step's hint: soon after it appears, and again whenever the child has left the screen alone for
+/// <see cref="Repeat"/> seconds, it shows the drag hand from <see cref="From"/> to <see cref="To"/>
+/// (or the tap circle on <see cref="From"/>), until the notification <see cref="DoneOn"/> says the
+/// step is done. A step whose gesture is more than one slide has a <see cref="Path"/>: the hand
+/// plays it all and stops as soon as the child touches the screen.
 /// </summary>
 public class CookTip : Behaviour
 {
@@ -40,18 +40,18 @@ public class CookTip : Behaviour
 
     protected override void Update()
     {
-        if (Path.Length > 1 && Input.GetMouseButton(0))
+        if (Input.GetMouseButton(0))
         {
-            // the child is at it: the gesture stops where it is and waits for the child to pause
-            StopAllCoroutines();
+            // the child is at it: a gesture stops where it is, and the hint waits for the child to
+            // pause, so it does not ask again while what the child did is still taking effect
+            if (Path.Length > 1) StopAllCoroutines();
             _next = Repeat;
             return;
         }
         _next -= Time.deltaTime;
         if (_next > 0) return;
         _next = Repeat;
-        // a finger on the screen is busy already
-        if (!GameData2.IsTips || Input.GetMouseButton(0)) return;
+        if (!GameData2.IsTips) return;
         var hub = NotificationCenter.DefaultCenter();
         if (Path.Length > 1)
         {

@@ -66,6 +66,7 @@ public class FirstTimeOrderTests
             foreach (var line in child.Diary) _out.WriteLine(line);
         }
         _out.WriteLine($"{dish}: at the table after {atTable:0.0} s, back on the street after {child.Seconds:0.0} s of game time");
+        _out.WriteLine(string.Join(", ", child.Scenes.Select(s => $"{s.Scene} {s.Seconds:0.0} s")));
         Assert.InRange(child.Seconds, 0f, 180f);
         // every coin paid went into the purse
         Assert.InRange(paid, 1, 5);

@@ -39,6 +39,7 @@ public sealed class HintFollower
     readonly TestWorld _w;
     readonly int _start;
     readonly List<string> _diary = new();
+    readonly List<(string Scene, float At)> _opened = new();
 
     /// <summary>What a child would tap on its own in a scene when nothing is hinted there, by name, first first.</summary>
     public List<(string Scene, string Name)> Offers { get; } = new();
@@ -81,6 +82,10 @@ public sealed class HintFollower
     int Now => Time.frameCount;
     public float Seconds => (Now - _start) * TestWorld.FrameTime;
     public IReadOnlyList<string> Diary => _diary;
+
+    /// <summary>Each scene played so far, with the game seconds the child spent in it.</summary>
+    public IEnumerable<(string Scene, float Seconds)> Scenes
+        => _opened.Select((o, i) => (o.Scene, (i + 1 < _opened.Count ? _opened[i + 1].At : Seconds) - o.At));
     static string Scene => SceneManager.GetActiveScene().name;
 
     void Note(string what) => _diary.Add($"{Seconds,6:0.0}s {Scene}: {what}");
@@ -94,6 +99,7 @@ public sealed class HintFollower
             if (Scene != _scene)
             {
                 _scene = Scene;
+                _opened.Add((_scene, Seconds));
                 Note("opened");
                 Forget();
                 _lastProgress = _lastHint = _lastAct = Now;
