@@ -20,6 +20,10 @@ public sealed class Transform : Component, IEnumerable<Transform>
     bool _worldDirty = true;
     int _changes;
 
+    /// <summary>The physics world of the colliders and bodies on this object, and how many there are: a pose change queues them.</summary>
+    internal PhysicsWorld2D? physics;
+    internal int physicsUsers;
+
     /// <summary>The UI build that last walked this transform (see <see cref="UiChanges"/>).</summary>
     internal int uiStamp;
 
@@ -224,6 +228,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
         if (_worldDirty) return;
         _worldDirty = true;
         _changes++;
+        physics?.Moved(this);
         foreach (var c in children) c.MarkDirty();
     }
 

@@ -35,6 +35,8 @@ public abstract class Collider2D : Behaviour
     internal int checkedChanges = -1, checkedBodies = -1;
     // some behaviour on its object or its body's hears its contacts (as last sorted)
     internal bool listens;
+    // waiting to be looked at in the next update; on the world's list of colliders with a material
+    internal bool queued, withMaterial;
 
     /// <summary>Passed through by bodies and reported as overlaps instead of collisions.</summary>
     public bool isTrigger
@@ -89,7 +91,11 @@ public abstract class Collider2D : Behaviour
     public bool IsTouchingLayers(int layerMask = Physics2D.AllLayers) => PhysicsWorld2D.Of(world!).IsTouchingLayers(this, layerMask);
 
     /// <summary>The shape changed: it is rebuilt before the next step or query.</summary>
-    protected void Changed() => shapeVersion++;
+    protected void Changed()
+    {
+        shapeVersion++;
+        if (registered) PhysicsWorld2D.Of(world!).QueueCollider(this);
+    }
 
     /// <summary>Adds the simulation shapes of this collider, mapped by m from the object's local space into its body's frame.</summary>
     internal abstract void AddShapes(in Matrix3x2 m, List<AShape> into);

@@ -97,6 +97,8 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         c.registeredIndex = _colliders.Count;
         _colliders.Add(c);
         _membership++;
+        Watch(c.transform);
+        QueueCollider(c);
     }
 
     internal void RemoveCollider(Collider2D c)
@@ -108,6 +110,8 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         c.registered = false;
         c.listens = false;
         _membership++;
+        Unwatch(c.transform);
+        if (c.withMaterial) { c.withMaterial = false; _withMaterial.Remove(c); }
         RemoveAt(_colliders, c.registeredIndex, static (x, i) => x.registeredIndex = i);
         c.registeredIndex = -1;
     }
@@ -140,6 +144,8 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         rb.startAsleep = rb.sleepMode == RigidbodySleepMode2D.StartAsleep;
         rb.registeredIndex = _bodies.Count;
         _bodies.Add(rb);
+        Watch(rb.transform);
+        QueueBody(rb);
     }
 
     internal void RemoveBody(Rigidbody2D rb)
@@ -153,6 +159,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         }
         if (rb.registeredIndex >= 0)
         {
+            Unwatch(rb.transform);
             RemoveAt(_bodies, rb.registeredIndex, static (x, i) => x.registeredIndex = i);
             rb.registeredIndex = -1;
         }
@@ -270,28 +277,146 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
 
     /// <summary>
     /// Shapes, attachments and body poses as the scene has them now. Runs before every step and
-    /// every query, so code that moves or changes things sees the result at once.
+    /// every query, so code that moves or changes things sees the result at once. It looks only at
+    /// the colliders and bodies queued since the last time (moved, changed or new), in the order
+    /// they were added to the world, and at all of them when a body came or went.
     /// </summary>
     internal void Prepare()
     {
         if (world.IsLocked) return;
-        for (int i = 0; i < _colliders.Count; i++) Refresh(_colliders[i]);
-        for (int i = 0; i < _bodies.Count; i++)
+        for (int i = 0; i < _withMaterial.Count; i++)
         {
-            var rb = _bodies[i];
-            if (rb.massDirty && rb.HasBody) ApplyMass(rb);
-            if (rb.link is { alive: true } l)
-            {
-                PullPose(l);
-                // once its shapes are on, a body that starts asleep goes to sleep
-                if (rb.startAsleep && rb.bodyType != RigidbodyType2D.Static) l.body.Awake = false;
-                rb.startAsleep = false;
-            }
+            var c = _withMaterial[i];
+            if (c.builtFriction != c.friction || c.builtBounciness != c.bounciness) QueueCollider(c);
         }
-        for (int i = 0; i < _colliders.Count; i++)
-            if (_colliders[i].ownLink is { alive: true } own) PullPose(own);
+        if (_walkedBodies != _bodiesChanged)
+        {
+            _walkedBodies = _bodiesChanged;
+            foreach (var c in _dirtyColliders) c.queued = false;
+            _dirtyColliders.Clear();
+            for (int i = 0; i < _colliders.Count; i++) Refresh(_colliders[i]);
+            foreach (var rb in _dirtyBodies) rb.queued = false;
+            _dirtyBodies.Clear();
+            for (int i = 0; i < _bodies.Count; i++) PrepareBody(_bodies[i]);
+            for (int i = 0; i < _colliders.Count; i++)
+                if (_colliders[i].ownLink is { alive: true } own) PullPose(own);
+        }
+        else if (_dirtyColliders.Count > 0 || _dirtyBodies.Count > 0)
+        {
+            // a long queue is taken in a walk of the whole list, a short one sorted
+            var colliders = _dirtyColliders;
+            bool walk = colliders.Count * 4 > _colliders.Count;
+            if (walk)
+            {
+                for (int i = 0; i < _colliders.Count; i++)
+                    if (_colliders[i].queued) Refresh(_colliders[i]);
+            }
+            else
+            {
+                if (colliders.Count > 1) colliders.Sort(ByIndex.Instance);
+                for (int i = 0; i < colliders.Count; i++)
+                    if (colliders[i].registered) Refresh(colliders[i]);
+            }
+            // shapes made again above may have queued their bodies
+            var bodies = _dirtyBodies;
+            if (bodies.Count * 4 > _bodies.Count)
+            {
+                for (int i = 0; i < _bodies.Count; i++)
+                    if (_bodies[i].queued) PrepareBody(_bodies[i]);
+            }
+            else
+            {
+                if (bodies.Count > 1) bodies.Sort(ByIndex.Instance);
+                for (int i = 0; i < bodies.Count; i++)
+                    if (bodies[i].registeredIndex >= 0) PrepareBody(bodies[i]);
+            }
+            foreach (var rb in bodies) rb.queued = false;
+            bodies.Clear();
+            if (walk)
+            {
+                for (int i = 0; i < _colliders.Count; i++)
+                    if (_colliders[i].queued && _colliders[i].ownLink is { alive: true } own) PullPose(own);
+            }
+            else
+            {
+                for (int i = 0; i < colliders.Count; i++)
+                    if (colliders[i].registered && colliders[i].ownLink is { alive: true } own) PullPose(own);
+            }
+            foreach (var c in colliders) c.queued = false;
+            colliders.Clear();
+        }
         for (int i = 0; i < _joints.Count; i++) RefreshJoint(_joints[i]);
         if (!SortedNow) SortAll();
+    }
+
+    void PrepareBody(Rigidbody2D rb)
+    {
+        if (rb.massDirty && rb.HasBody) ApplyMass(rb);
+        if (rb.link is { alive: true } l)
+        {
+            PullPose(l);
+            // once its shapes are on, a body that starts asleep goes to sleep
+            if (rb.startAsleep && rb.bodyType != RigidbodyType2D.Static) l.body.Awake = false;
+            rb.startAsleep = false;
+        }
+    }
+
+    // ---- what to look at in the next update ----
+
+    // colliders and bodies moved, changed or new since the last update
+    readonly List<Collider2D> _dirtyColliders = new();
+    readonly List<Rigidbody2D> _dirtyBodies = new();
+    // colliders with a material, whose friction and bounciness may change without a word
+    readonly List<Collider2D> _withMaterial = new();
+    // the body count when every collider and body was last looked at
+    int _walkedBodies = -1;
+    // the frame the simulation is writing: its own colliders and body need no new look for that
+    Transform? _writing;
+
+    internal void QueueCollider(Collider2D c)
+    {
+        if (c.queued || !c.registered) return;
+        c.queued = true;
+        _dirtyColliders.Add(c);
+    }
+
+    void QueueBody(Rigidbody2D rb)
+    {
+        if (rb.queued || rb.registeredIndex < 0) return;
+        rb.queued = true;
+        _dirtyBodies.Add(rb);
+    }
+
+    /// <summary>The transform carries a collider or a body of this world: its moves queue them.</summary>
+    void Watch(Transform t)
+    {
+        t.physicsUsers++;
+        t.physics = this;
+    }
+
+    void Unwatch(Transform t)
+    {
+        if (--t.physicsUsers <= 0) { t.physicsUsers = 0; t.physics = null; }
+    }
+
+    /// <summary>A watched transform's pose changed (it, or a parent): the colliders and bodies on its object are looked at again.</summary>
+    internal void Moved(Transform t)
+    {
+        if (ReferenceEquals(t, _writing)) return;
+        var comps = t.gameObject.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Collider2D c) QueueCollider(c);
+            else if (comps[i] is Rigidbody2D rb) QueueBody(rb);
+        }
+    }
+
+    /// <summary>Orders by the place in the world's lists, so queued work runs in the order a full walk would take.</summary>
+    sealed class ByIndex : IComparer<Collider2D>, IComparer<Rigidbody2D>
+    {
+        public static readonly ByIndex Instance = new();
+        public int Compare(Collider2D? a, Collider2D? b) => a!.registeredIndex.CompareTo(b!.registeredIndex);
+        public int Compare(Rigidbody2D? a, Rigidbody2D? b) => a!.registeredIndex.CompareTo(b!.registeredIndex);
     }
 
     /// <summary>The nearest Rigidbody2D up the chain from the collider's object (its own first) that has a body.</summary>
@@ -314,6 +439,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         // a collider whose object has not moved (nor its parents) since the last look, or was only
         // moved by the simulation along with its body, with no body come or gone, keeps its body
         // and its shape's map into it
+        if (!c.withMaterial && c.sharedMaterial is not null) { c.withMaterial = true; _withMaterial.Add(c); }
         int changes = c.transform.changeCount;
         if (changes != c.checkedChanges && c.link is { alive: true } carried && ReferenceEquals(carried.frame, c.transform)
             && carried.OnlyWrittenSince(c.checkedChanges, changes))
@@ -464,7 +590,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
             c.fixtures.Add(f);
         }
         _shapeBuffer.Clear();
-        if (link.rb is not null) link.rb.massDirty = true;
+        if (link.rb is not null) { link.rb.massDirty = true; QueueBody(link.rb); }
         Wake(link.body);
     }
 
@@ -475,7 +601,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         {
             WakeTouching(link.body);
             foreach (var f in c.fixtures) link.body.Remove(f);
-            if (link.rb is not null) link.rb.massDirty = true;
+            if (link.rb is not null) { link.rb.massDirty = true; QueueBody(link.rb); }
         }
         c.fixtures.Clear();
     }
@@ -503,6 +629,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         var t = link.frame;
         int before = t.changeCount;
         var m = t.localToWorldMatrix;
+        _writing = t;
         float turn = angle - link.bodyAngle;
         bool turned = false, keepsShape = true;
         float sign = 1;
@@ -530,10 +657,13 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
                 keepsShape = false;
             }
         }
+        _writing = null;
         link.bodyPos = position;
         link.bodyAngle = angle;
         link.Saw(t.localToWorldMatrix);
         link.Wrote(before, keepsShape);
+        // a turn that changed the frame's shape changes its colliders' shapes
+        if (!keepsShape) Moved(t);
     }
 
     /// <summary>A map that only turns, scales evenly and perhaps mirrors: turning an object under it keeps the object's shape.</summary>
@@ -751,6 +881,9 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         _collisionPairs.Clear();
         _listeners.Clear();
         _stillColliders.Clear();
+        _dirtyColliders.Clear();
+        _dirtyBodies.Clear();
+        _withMaterial.Clear();
         _membership++;
         _pressed = null;
         try { world.Clear(); }

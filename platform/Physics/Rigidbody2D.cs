@@ -31,6 +31,8 @@ public sealed class Rigidbody2D : Behaviour
     internal float? moveRotation;
     internal Vector2 velocityBeforeStep;
     internal bool startAsleep;
+    // waiting to be looked at in the next update
+    internal bool queued;
     Vector2 _velocity;        // kept while there is no body
     float _angularVelocity;   // degrees a second, kept while there is no body
 

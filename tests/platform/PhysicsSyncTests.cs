@@ -243,4 +243,116 @@ public class PhysicsSyncTests
         Assert.InRange(highest, 0.3f + 0.5f * 1.5f - 0.05f, 0.3f + 0.5f * 1.5f + 0.05f);
         Assert.InRange(ball.transform.position.Y, 0.3f + 0.5f * s - 0.03f, 0.3f + 0.5f * s + 0.03f);
     }
+
+    public enum Sequence
+    {
+        TwiceWithoutALook, LookedAtBetweenTwoMoves, OwnThenParent, MovedWhileDisabled, AddedToAnObjectMovedUnseen,
+        ResizedWhereItStands, CarriedThenMovedByCode, ChildOfACarriedBody,
+    }
+
+    /// <summary>
+    /// Whatever mix of moves, looks and changes comes between two updates, the next query finds the
+    /// collider at (3, 0), 1 wide, and not at the origin; alone, or among many still colliders (so
+    /// the queue of what to look at is short beside them).
+    /// </summary>
+    [Theory]
+    [InlineData(Sequence.TwiceWithoutALook, false)]
+    [InlineData(Sequence.TwiceWithoutALook, true)]
+    [InlineData(Sequence.LookedAtBetweenTwoMoves, false)]
+    [InlineData(Sequence.LookedAtBetweenTwoMoves, true)]
+    [InlineData(Sequence.OwnThenParent, false)]
+    [InlineData(Sequence.OwnThenParent, true)]
+    [InlineData(Sequence.MovedWhileDisabled, false)]
+    [InlineData(Sequence.MovedWhileDisabled, true)]
+    [InlineData(Sequence.AddedToAnObjectMovedUnseen, false)]
+    [InlineData(Sequence.AddedToAnObjectMovedUnseen, true)]
+    [InlineData(Sequence.ResizedWhereItStands, false)]
+    [InlineData(Sequence.ResizedWhereItStands, true)]
+    [InlineData(Sequence.CarriedThenMovedByCode, false)]
+    [InlineData(Sequence.CarriedThenMovedByCode, true)]
+    [InlineData(Sequence.ChildOfACarriedBody, false)]
+    [InlineData(Sequence.ChildOfACarriedBody, true)]
+    public void AColliderIsFoundWhereItIsAfterAnyMixOfMovesLooksAndChanges(Sequence sequence, bool amongMany)
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        if (amongMany)
+            for (int i = 0; i < 12; i++)
+                new GameObject("Pebble" + i) { transform = { position = new Vector3(-20 - i, 10, 0) } }.AddComponent<CircleCollider2D>();
+        var parent = new GameObject("Parent");
+        var box = new GameObject("Box");
+        box.transform.SetParent(parent.transform, false);
+        BoxCollider2D? c = null;
+        if (sequence != Sequence.AddedToAnObjectMovedUnseen) c = box.AddComponent<BoxCollider2D>();
+        Rigidbody2D? rb = null;
+        if (sequence is Sequence.CarriedThenMovedByCode or Sequence.ChildOfACarriedBody)
+        {
+            rb = (sequence == Sequence.CarriedThenMovedByCode ? box : parent).AddComponent<Rigidbody2D>();
+            rb.bodyType = RigidbodyType2D.Kinematic;
+            rb.velocity = new Vector2(0, 1);
+        }
+        w.Step(3);
+
+        switch (sequence)
+        {
+            case Sequence.TwiceWithoutALook:
+                box.transform.position = new Vector3(9, 9, 0);
+                box.transform.position = new Vector3(3, 0, 0);
+                break;
+            case Sequence.LookedAtBetweenTwoMoves:
+                box.transform.position = new Vector3(9, 9, 0);
+                _ = box.transform.localToWorldMatrix;
+                box.transform.position = new Vector3(3, 0, 0);
+                break;
+            case Sequence.OwnThenParent:
+                box.transform.localPosition = new Vector3(1, 0, 0);
+                parent.transform.position = new Vector3(2, 0, 0);
+                break;
+            case Sequence.MovedWhileDisabled:
+                c!.enabled = false;
+                box.transform.position = new Vector3(3, 0, 0);
+                Physics2D.SyncTransforms();
+                c.enabled = true;
+                break;
+            case Sequence.AddedToAnObjectMovedUnseen:
+                box.transform.position = new Vector3(3, 0, 0);
+                c = box.AddComponent<BoxCollider2D>();
+                break;
+            case Sequence.ResizedWhereItStands:
+                c!.size = new Vector2(7, 1);
+                c.offset = new Vector2(3, 0);
+                break;
+            case Sequence.CarriedThenMovedByCode:
+                rb!.velocity = Vector2.Zero;
+                box.transform.position = new Vector3(3, 0, 0);
+                break;
+            case Sequence.ChildOfACarriedBody:
+                rb!.velocity = Vector2.Zero;
+                box.transform.localPosition = new Vector3(3, -parent.transform.position.Y, 0);
+                break;
+        }
+        Assert.Same(c, Physics2D.OverlapPoint(new Vector2(3.4f, 0)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(sequence == Sequence.ResizedWhereItStands ? -0.6f : 2.4f, 0.3f)));
+        if (sequence != Sequence.ResizedWhereItStands) Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+        w.Step();
+        Assert.Same(c, Physics2D.OverlapPoint(new Vector2(3.4f, 0)));
+    }
+
+    [Fact]
+    public void AMaterialChangedInPlaceReachesItsCollidersAtTheNextStep()
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var ice = new PhysicsMaterial2D("Ice") { friction = 0.4f };
+        var c = new GameObject("Floor").AddComponent<BoxCollider2D>();
+        c.sharedMaterial = ice;
+        w.Step();
+        Assert.Equal(0.4f, c.fixtures[0].Friction);
+
+        ice.friction = 0.02f;
+        ice.bounciness = 0.5f;
+        w.Step();
+        Assert.Equal(0.02f, c.fixtures[0].Friction);
+        Assert.Equal(0.5f, c.fixtures[0].Restitution);
+    }
 }
