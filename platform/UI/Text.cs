@@ -66,10 +66,55 @@ public class Text : Graphic
         var sink = Engine.Current.Backend.Draw;
         var key = new LayoutKey(text ?? "", f, fontSize, width, height, scale, wrap, lineSpacing, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize, sink);
         if (_hasLast && key == _lastKey) return _last;
-        _last = LayoutFresh(width, height, scale, f, sink);
+        if (_hasLast && key with { Scale = _lastKey.Scale } == _lastKey && Rescaled(width, scale, f, sink, out var rescaled))
+            _last = rescaled;
+        else
+            _last = LayoutFresh(width, height, scale, f, sink);
         _lastKey = key;
         _hasLast = true;
         return _last;
+    }
+
+    // the widths of the layout before the last, kept for the next change of scale
+    float[] _spareWidths = Array.Empty<float>();
+
+    /// <summary>
+    /// The last layout at another scale (a text in a pulsing button), without a new breaking when
+    /// none can change: each paragraph was one line and still fits. Only the measures are taken
+    /// again, into the widths kept from the layout before.
+    /// </summary>
+    bool Rescaled(float width, float scale, Font f, IDrawSink sink, out Block block)
+    {
+        block = default;
+        var lines = _last.Lines;
+        if (resizeTextForBestFit || lines.Count != Paragraphs(text ?? "")) return false;
+        bool limited = wrap && width > 0 && float.IsFinite(width);
+        int size = Math.Max(1, fontSize);
+        float px = size * scale;
+        var widths = _spareWidths.Length == lines.Count ? _spareWidths : new float[lines.Count];
+        for (int i = 0; i < lines.Count; i++)
+        {
+            widths[i] = lines[i].Length == 0 ? 0 : sink.MeasureText(lines[i], f, px).X / scale;
+            // as the breaking has it: a line exactly as wide as the rectangle fits, rounding aside
+            if (limited && widths[i] > width + 0.01f) return false;
+        }
+        float lineH = sink.MeasureText("Ag", f, px).Y / scale;
+        float ascent = sink.Ascent(f, px) / scale;
+        _spareWidths = _last.Widths;
+        block = new Block(lines, widths, size, lineH, lineH * lineSpacing, ascent);
+        return true;
+    }
+
+    /// <summary>How many paragraphs the breaking sees: lines apart by "\r\n", "\n" or "\r".</summary>
+    static int Paragraphs(string s)
+    {
+        int n = 1;
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (s[i] == '\n') n++;
+            else if (s[i] == '\r' && (i + 1 >= s.Length || s[i + 1] != '\n')) n++;
+        }
+        return n;
     }
 
     Block LayoutFresh(float width, float height, float scale, Font f, IDrawSink sink)

@@ -32,6 +32,8 @@ public class RestAllocationTests
     [InlineData("Donut1", 3)]
     // a mini-game's menu
     [InlineData("DodgeGame", 0)]
+    // the title's play button pulses, its label with it
+    [InlineData("Entry", 0)]
     public void AFrameOfASceneAtRestAllocatesNothing(string scene, int eventFramesAtMost)
     {
         ContentCatalog.Register();

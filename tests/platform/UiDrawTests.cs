@@ -386,4 +386,55 @@ public class UiDrawTests
         var b = t.Layout(200, 300, 1f);
         Assert.Equal(48f + 96f, b.Height, 3);
     }
+
+    static string[] TextsDrawn(TestWorld w)
+    {
+        w.Backend.NullDraw.Record = true;
+        w.Step();
+        return w.Backend.NullDraw.Commands.Where(k => k.Kind == "text").Select(k => $"{k.Text} {k.Center.X:F2} {k.Center.Y:F2}").ToArray();
+    }
+
+    [Theory]
+    [InlineData("Play", TextAnchor.MiddleCenter)]
+    [InlineData("one\ntwo", TextAnchor.UpperLeft)]
+    [InlineData("aaaa bbbb cccc", TextAnchor.LowerRight)]
+    [InlineData("abcdefghijkl", TextAnchor.MiddleCenter)]
+    public void ATextInAPulsingButtonDrawsAtEachSizeAsAFreshTextOfThatSize(string s, TextAnchor alignment)
+    {
+        float[] scales = { 1f, 1.03f, 1.06f, 0.8f, 1.5f };
+        var seen = new List<string[]>();
+        using (var w = new TestWorld())
+        {
+            var t = Label(UiKit.Canvas(), s, alignment, new Vector2(200, 300));
+            foreach (var k in scales)
+            {
+                t.transform.localScale = new Vector3(k, k, 1);
+                seen.Add(TextsDrawn(w));
+            }
+        }
+        for (int i = 0; i < scales.Length; i++)
+        {
+            using var fresh = new TestWorld();
+            var t = Label(UiKit.Canvas(), s, alignment, new Vector2(200, 300));
+            t.transform.localScale = new Vector3(scales[i], scales[i], 1);
+            Assert.Equal(TextsDrawn(fresh), seen[i]);
+        }
+    }
+
+    [Fact]
+    public void APulsingButtonsLabelMakesNoGarbage()
+    {
+        using var w = new TestWorld();
+        var t = Label(UiKit.Canvas(), "Play", TextAnchor.MiddleCenter, new Vector2(200, 100));
+        long made = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            float k = 1f + 0.06f * MathF.Sin(i * 0.2f);
+            t.transform.localScale = new Vector3(k, k, 1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            w.Step();
+            if (i >= 10) made += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, made);
+    }
 }
