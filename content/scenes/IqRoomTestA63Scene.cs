@@ -84,20 +84,27 @@ public static class IqRoomTestA63Scene
     public sealed class SortHint : Behaviour
     {
         readonly HashSet<TestA63Item> _shown = new();
+        // kept from frame to frame: the hint looks every frame
+        readonly List<TestA63Item> _things = new();
 
         protected override void Update()
         {
             if (_shown.Count >= HintedThings) return;
-            foreach (var thing in FindObjectsOfType<TestA63Item>())
+            FindObjectsOfType(false, _things);
+            TestA63Item? next = null;
+            foreach (var thing in _things)
             {
                 if (_shown.Contains(thing) || !thing.NeverCollide || thing.isMouseDown || thing.transform.position.Y > HintBelow) continue;
-                _shown.Add(thing);
-                var from = thing.transform.position;
-                var to = BasketOf(thing.ItemType);
-                Quorvane.Foundation.Messaging.NotificationCenter.DefaultCenter().PostNotification(this, "DragTips_ShowTips",
-                    new List<Vector3> { new(from.X + 0.3f, from.Y - 0.4f, 0), new(to.X + 0.3f, to.Y + 0.2f, 0) });
-                return;
+                next = thing;
+                break;
             }
+            _things.Clear();
+            if (next is null) return;
+            _shown.Add(next);
+            var from = next.transform.position;
+            var to = BasketOf(next.ItemType);
+            Quorvane.Foundation.Messaging.NotificationCenter.DefaultCenter().PostNotification(this, "DragTips_ShowTips",
+                new List<Vector3> { new(from.X + 0.3f, from.Y - 0.4f, 0), new(to.X + 0.3f, to.Y + 0.2f, 0) });
         }
     }
 
