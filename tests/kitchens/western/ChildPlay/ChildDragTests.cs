@@ -18,12 +18,12 @@ public class ChildDragTests
     const float PixelsPerFrame = 15f;
 
     /// <summary>Presses at one view point, strokes straight to another and lets go there.</summary>
-    static void Stroke(TestWorld w, Vector2 fromWorld, Vector2 toWorld, bool letGo = true)
+    static void Stroke(TestWorld w, Vector2 fromWorld, Vector2 toWorld, bool letGo = true, float pixelsPerFrame = PixelsPerFrame)
     {
         var from = w.Driver.ToScreen(fromWorld);
         var to = w.Driver.ToScreen(toWorld);
         w.Driver.PressAtView(from);
-        w.Driver.DragToView(to, Math.Max(4, (int)(Vector2.Distance(from, to) / PixelsPerFrame)));
+        w.Driver.DragToView(to, Math.Max(4, (int)(Vector2.Distance(from, to) / pixelsPerFrame)));
         if (letGo) w.Driver.Release();
     }
 
@@ -126,6 +126,23 @@ public class ChildDragTests
             w.Step();
             Assert.False(GameObject.Find(piece)!.GetComponent<Quorvane.Kitchens.Western.Decorating.DecorPiece>()!.enabled, piece + " went home");
         }
+    }
+
+    [Fact]
+    public void TheOilHintDoesNotAskAgainWhileTheOilTheChildBroughtIsPouring()
+    {
+        using var w = new TestWorld();
+        Quorvane.Content.ContentCatalog.Register();
+        w.Load(CookLine.CookPlay.CookScene);
+        var ear = new GameObject("Ear").AddComponent<CutEar>().Listen("DragTips_ShowTips");
+        Assert.True(w.StepUntil(() => ear.Count("DragTips_ShowTips") > 0, 60 * 5), "the oil was never hinted");
+        var hint = (List<Vector3>)ear.Heard.Last().data!;
+        w.Step(60);
+        // the child strokes the bottle the way the hand went, at an unhurried 500 px a second, and lets go over the pan
+        Stroke(w, hint[0].XY(), hint[1].XY(), pixelsPerFrame: 500f / 60f);
+        int asked = ear.Count("DragTips_ShowTips");
+        Assert.True(w.StepUntil(() => GameObject.Find("CookTipOil(Clone)") == null && GameObject.Find("CookTipOil") == null, 60 * 6), "the oil never went in");
+        Assert.Equal(asked, ear.Count("DragTips_ShowTips"));
     }
 
     /// <summary>The cutting scene with its knife ready on the first line.</summary>
