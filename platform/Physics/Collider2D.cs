@@ -35,6 +35,9 @@ public abstract class Collider2D : Behaviour
     internal int checkedChanges = -1, checkedBodies = -1;
     // some behaviour on its object or its body's hears its contacts (as last sorted)
     internal bool listens;
+    // those behaviours, and the body's object when it is not the collider's own
+    internal readonly List<Behaviour> hearers = new(0);
+    internal GameObject? hearersBody;
     // waiting to be looked at in the next update; on the world's list of colliders with a material
     internal bool queued, withMaterial;
 

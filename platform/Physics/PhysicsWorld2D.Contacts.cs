@@ -121,6 +121,9 @@ internal sealed partial class PhysicsWorld2D
         public AShape shape = null!;
         public int child;
         public AXf xf;
+        // a kinematic piece's entry among the still triggers or solids
+        public PieceList? mirrorList;
+        public int mirror;
     }
 
     /// <summary>Pieces and their boxes (min x, min y, max x, max y), kept from step to step to spare the garbage.</summary>
@@ -130,7 +133,7 @@ internal sealed partial class PhysicsWorld2D
         public float[] box = Array.Empty<float>();
         public int count;
 
-        public void Add(Collider2D c, ABody body, AShape shape, int child, in AXf xf, in AABB b)
+        public Piece Add(Collider2D c, ABody body, AShape shape, int child, in AXf xf, in AABB b)
         {
             if (count == items.Length)
             {
@@ -139,15 +142,26 @@ internal sealed partial class PhysicsWorld2D
             }
             var p = items[count] ??= new Piece();
             p.collider = c; p.body = body; p.shape = shape; p.child = child; p.xf = xf;
-            int k = count * 4;
-            box[k] = b.LowerBound.X; box[k + 1] = b.LowerBound.Y; box[k + 2] = b.UpperBound.X; box[k + 3] = b.UpperBound.Y;
+            Set(count, b);
             count++;
+            return p;
+        }
+
+        public void Set(int i, in AABB b)
+        {
+            int k = i * 4;
+            box[k] = b.LowerBound.X; box[k + 1] = b.LowerBound.Y; box[k + 2] = b.UpperBound.X; box[k + 3] = b.UpperBound.Y;
         }
     }
 
     // the colliders on static and kinematic bodies
     readonly List<Collider2D> _stillColliders = new();
     readonly PieceList _stillTriggers = new(), _stillSolids = new(), _kinematicPieces = new();
+
+    // bumped whenever a static body may have moved, changed shape or been switched: until then the
+    // static pieces are kept and only the kinematic ones looked at again
+    int _stillVersion;
+    int _piecesVersion = -1;
 
     /// <summary>
     /// Trigger pairs the library makes no contact for: neither side dynamic, at least one side
@@ -158,6 +172,22 @@ internal sealed partial class PhysicsWorld2D
     void FindOwnTriggers()
     {
         if (_nonDynamicTriggers == 0) return;
+        if (_piecesVersion == _stillVersion) MoveKinematicPieces();
+        else GatherPieces();
+        var kp = _kinematicPieces;
+        for (int i = 0; i < kp.count; i++)
+        {
+            var k = kp.items[i];
+            int kb = i * 4;
+            float x0 = kp.box[kb], y0 = kp.box[kb + 1], x1 = kp.box[kb + 2], y1 = kp.box[kb + 3];
+            Against(k, x0, y0, x1, y1, _stillTriggers);
+            if (k.collider.isTrigger) Against(k, x0, y0, x1, y1, _stillSolids);
+        }
+    }
+
+    void GatherPieces()
+    {
+        _piecesVersion = _stillVersion;
         _stillTriggers.count = _stillSolids.count = _kinematicPieces.count = 0;
         foreach (var c in _stillColliders)
         {
@@ -171,19 +201,29 @@ internal sealed partial class PhysicsWorld2D
                 for (int child = 0; child < shape.ChildCount; child++)
                 {
                     shape.ComputeAABB(out var box, ref xf, child);
-                    (c.isTrigger ? _stillTriggers : _stillSolids).Add(c, link.body, shape, child, xf, box);
-                    if (kind == RigidbodyType2D.Kinematic) _kinematicPieces.Add(c, link.body, shape, child, xf, box);
+                    var list = c.isTrigger ? _stillTriggers : _stillSolids;
+                    list.Add(c, link.body, shape, child, xf, box);
+                    if (kind != RigidbodyType2D.Kinematic) continue;
+                    var k = _kinematicPieces.Add(c, link.body, shape, child, xf, box);
+                    k.mirrorList = list;
+                    k.mirror = list.count - 1;
                 }
             }
         }
+    }
+
+    /// <summary>The kinematic pieces where their bodies are now, in both lists they stand in.</summary>
+    void MoveKinematicPieces()
+    {
         var kp = _kinematicPieces;
         for (int i = 0; i < kp.count; i++)
         {
             var k = kp.items[i];
-            int kb = i * 4;
-            float x0 = kp.box[kb], y0 = kp.box[kb + 1], x1 = kp.box[kb + 2], y1 = kp.box[kb + 3];
-            Against(k, x0, y0, x1, y1, _stillTriggers);
-            if (k.collider.isTrigger) Against(k, x0, y0, x1, y1, _stillSolids);
+            k.body.GetTransform(out k.xf);
+            k.shape.ComputeAABB(out var box, ref k.xf, k.child);
+            kp.Set(i, box);
+            k.mirrorList!.items[k.mirror].xf = k.xf;
+            k.mirrorList.Set(k.mirror, box);
         }
     }
 
@@ -250,11 +290,23 @@ internal sealed partial class PhysicsWorld2D
 
     void SendSide(ContactPair p, Collider2D self, Collider2D other, GameObject? bodyObject, Callback cb, bool selfIsA)
     {
-        // nothing on the collider's object or its body's hears contacts (as sorted for this scene)
-        if (self.registered && !self.listens && SortedNow) return;
         _receivers.Clear();
-        Gather(self._go, cb, _receivers);
-        if (bodyObject is not null && !ReferenceEquals(bodyObject, self._go)) Gather(bodyObject, cb, _receivers);
+        if (self.registered && SortedNow && ReferenceEquals(bodyObject, self.hearersBody))
+        {
+            // who on the collider's object or its body's has contact callbacks, as sorted for this scene
+            if (!self.listens) return;
+            var hearers = self.hearers;
+            for (int i = 0; i < hearers.Count; i++)
+            {
+                var b = hearers[i];
+                if (b.running && !b.destroyed && b._go is { destroyed: false, activeInHierarchy: true } && Hears(b.kind, cb)) _receivers.Add(b);
+            }
+        }
+        else
+        {
+            Gather(self._go, cb, _receivers);
+            if (bodyObject is not null && !ReferenceEquals(bodyObject, self._go)) Gather(bodyObject, cb, _receivers);
+        }
         if (_receivers.Count == 0) return;
         Collision2D? collision = null;
         if (cb >= Callback.CollisionEnter)
@@ -318,38 +370,43 @@ internal sealed partial class PhysicsWorld2D
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Behaviour b || !b.running || b.destroyed || !b.kind.HasContactCallback) continue;
-            var k = b.kind;
-            bool has = cb switch
-            {
-                Callback.TriggerEnter => k.HasTriggerEnter2D,
-                Callback.TriggerStay => k.HasTriggerStay2D,
-                Callback.TriggerExit => k.HasTriggerExit2D,
-                Callback.CollisionEnter => k.HasCollisionEnter2D,
-                Callback.CollisionStay => k.HasCollisionStay2D,
-                _ => k.HasCollisionExit2D,
-            };
-            if (has) into.Add(b);
+            if (comps[i] is Behaviour { running: true, destroyed: false } b && Hears(b.kind, cb)) into.Add(b);
         }
     }
 
+    static bool Hears(BehaviourKind k, Callback cb) => k.HasContactCallback && cb switch
+    {
+        Callback.TriggerEnter => k.HasTriggerEnter2D,
+        Callback.TriggerStay => k.HasTriggerStay2D,
+        Callback.TriggerExit => k.HasTriggerExit2D,
+        Callback.CollisionEnter => k.HasCollisionEnter2D,
+        Callback.CollisionStay => k.HasCollisionStay2D,
+        _ => k.HasCollisionExit2D,
+    };
+
     // ---- who listens ----
 
-    /// <summary>Some behaviour (enabled or not) on the collider's object or its body's object has a contact callback.</summary>
+    /// <summary>
+    /// Lists the behaviours (enabled or not) with contact callbacks on the collider's object and,
+    /// when it is another, its body's object; true when there is any.
+    /// </summary>
     static bool Listens(Collider2D c)
     {
         var go = c._go;
         var bodyGo = c.link?.rb?._go;
-        return HasListener(go) || (bodyGo is not null && !ReferenceEquals(bodyGo, go) && HasListener(bodyGo));
+        c.hearersBody = bodyGo is not null && !ReferenceEquals(bodyGo, go) ? bodyGo : null;
+        c.hearers.Clear();
+        AddHearers(go, c.hearers);
+        AddHearers(c.hearersBody, c.hearers);
+        return c.hearers.Count > 0;
     }
 
-    static bool HasListener(GameObject? go)
+    static void AddHearers(GameObject? go, List<Behaviour> into)
     {
-        if (go is null) return false;
+        if (go is null) return;
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Behaviour { destroyed: false } b && b.kind.HasContactCallback) return true;
-        return false;
+            if (comps[i] is Behaviour { destroyed: false } b && b.kind.HasContactCallback) into.Add(b);
     }
 
     // ---- what the last step found ----

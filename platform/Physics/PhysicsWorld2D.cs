@@ -109,6 +109,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         c.link = null;
         c.registered = false;
         c.listens = false;
+        c.hearers.Clear();
         _membership++;
         Unwatch(c.transform);
         if (c.withMaterial) { c.withMaterial = false; _withMaterial.Remove(c); }
@@ -229,6 +230,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
 
     internal void SimulatedChanged(Rigidbody2D rb)
     {
+        _stillVersion++;
         var body = rb.link!.body;
         if (!rb.simulated) WakeTouching(body);
         body.Enabled = rb.simulated;
@@ -260,6 +262,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     {
         var link = rb.link!;
         link.body.SetTransform(ShapeMath.A(position), angle);
+        _stillVersion++;
         Wake(link.body);
         WriteTransform(link, position, angle);
     }
@@ -292,6 +295,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         if (_walkedBodies != _bodiesChanged)
         {
             _walkedBodies = _bodiesChanged;
+            _stillVersion++;
             foreach (var c in _dirtyColliders) c.queued = false;
             _dirtyColliders.Clear();
             for (int i = 0; i < _colliders.Count; i++) Refresh(_colliders[i]);
@@ -303,6 +307,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         }
         else if (_dirtyColliders.Count > 0 || _dirtyBodies.Count > 0)
         {
+            _stillVersion++;
             // a long queue is taken in a walk of the whole list, a short one sorted
             var colliders = _dirtyColliders;
             bool walk = colliders.Count * 4 > _colliders.Count;
@@ -531,6 +536,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         }
         _sortedMembership = _membership;
         _sortedHierarchy = _engine.Hierarchy.Version;
+        _stillVersion++;
     }
 
     /// <summary>The map from an object's local space into its own body frame: its scale (and any mirror), without position or turn.</summary>
@@ -824,6 +830,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         {
             // too far to sweep in one step (or nothing to sweep): put it there
             body.SetTransform(ShapeMath.A(target), targetAngle);
+            _stillVersion++;
             Wake(body);
             return;
         }

@@ -166,4 +166,32 @@ public class PhysicsMembershipTests
         Assert.Equal((first.story, first.ball, first.ghost, first.bob, first.found, first.hit),
                      (second.story, second.ball, second.ghost, second.bob, second.found, second.hit));
     }
+    public enum StillChange { Teleported, MovedToAPoint, SwitchedOff, ShapeGrown }
+
+    /// <summary>A static crate that a kinematic zone's own pass finds as it changes: moved into the zone, or switched off or shrunk out of it.</summary>
+    [Theory]
+    [InlineData(StillChange.Teleported, "TriggerEnter:Crate TriggerStay*:Crate")]
+    [InlineData(StillChange.MovedToAPoint, "TriggerEnter:Crate TriggerStay*:Crate")]
+    [InlineData(StillChange.SwitchedOff, "TriggerEnter:Crate TriggerStay*:Crate TriggerExit:Crate")]
+    [InlineData(StillChange.ShapeGrown, "TriggerEnter:Crate TriggerStay*:Crate")]
+    public void AStaticBodyThatMovesOrChangesIsSeenByAKinematicZoneAtTheNextStep(StillChange change, string story)
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var zone = Thing("Zone", new Vector2(3, 0), Side.K, trigger: true);
+        var crate = Thing("Crate", change == StillChange.SwitchedOff ? new Vector2(3, 0) : Vector2.Zero, Side.D, trigger: false, size: 0.5f, log: false);
+        var rb = crate.GetComponent<Rigidbody2D>()!;
+        rb.bodyType = RigidbodyType2D.Static;
+        w.Step(3);
+
+        switch (change)
+        {
+            case StillChange.Teleported: rb.position = new Vector2(3, 0); break;
+            case StillChange.MovedToAPoint: rb.MovePosition(new Vector2(3, 0)); break;
+            case StillChange.SwitchedOff: rb.simulated = false; break;
+            case StillChange.ShapeGrown: crate.GetComponent<BoxCollider2D>()!.size = new Vector2(5.5f, 0.5f); break;
+        }
+        w.Step(3);
+        Assert.Equal(story, zone.Contacts().Story());
+    }
 }
