@@ -57,23 +57,20 @@ public static class GameHost
         // the desktop has no ad network: native ads are only logged unless the corner card is asked for
         HostSettings.Build.ShowAdCard = o.Ads == "card";
         using var engine = Engine.Create(new EngineOptions { DataPath = dataPath, Seed = o.Seed, Backend = backend });
-        // a window draws every picture a scene asks for: they are read side by side while it is built
+        // the first frame waits on the first scene's pictures: in a window they are read side by side
+        // while it is built; later scenes read theirs as they are first drawn, so that a hand-over
+        // never holds the pictures a scene asks for and does not show yet beside the last scene's
         ArtCatalog.ReadAhead = !backend.IsHeadless;
         Log.Info($"Quorvane {Application.version}: data in {engine.DataPath}");
         SceneManager.sceneLoaded += s => Log.Info($"scene: {s.name}");
-        // the scene left behind is gone now: its pictures are let go, and their copies on the graphics
-        // card with them before the new scene's are made (at the start of this frame's drawing);
-        // the first scene leaves nothing behind
-        bool first = true;
-        SceneManager.sceneLoaded += _ =>
+        // the scene left behind is gone: its pictures are let go, and their copies on the graphics
+        // card with them, before the next scene is built and its pictures are read
+        var window = backend as RaylibBackend;
+        SceneManager.sceneUnloaded += _ =>
         {
-            if (first)
-            {
-                first = false;
-                return;
-            }
             GC.Collect(2, GCCollectionMode.Forced, blocking: true);
             GC.WaitForPendingFinalizers();
+            window?.ReleaseUnusedTextures();
         };
         SceneManager.LoadScene(scene);
 
@@ -103,7 +100,11 @@ public static class GameHost
                 float dt = backend.MeasuredFrameTime ?? FrameTime;
                 engine.Frame(dt);
                 frames++;
-                if (frames == 1) CheckFirstFrame(backend, warm);
+                if (frames == 1)
+                {
+                    ArtCatalog.ReadAhead = false;
+                    CheckFirstFrame(backend, warm);
+                }
                 if (pace)
                 {
                     var ahead = TimeSpan.FromSeconds(frames * (double)FrameTime) - clock.Elapsed;

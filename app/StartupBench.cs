@@ -66,9 +66,10 @@ public static partial class StartupBench
         var peaks = new (string Scene, double Mb)[scenes.Length];
         Parallel.For(0, scenes.Length, new ParallelOptions { MaxDegreeOfParallelism = Copies }, i =>
         {
-            // a first run fills the folder's cache, so the scene is measured as a player meets it again
+            // a first run as long as the one measured fills the folder's cache (that of the scene it leads on to
+            // as well), so the scene is measured as a player meets it again
             var own = Path.Combine(data, "memory-" + i);
-            Play(scenes[i], 30, own);
+            Play(scenes[i], MemoryFrames, own);
             peaks[i] = (scenes[i], Play(scenes[i], MemoryFrames, own).PeakMb);
         });
         foreach (var (scene, mb) in peaks.OrderByDescending(p => p.Mb))

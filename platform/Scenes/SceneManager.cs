@@ -34,6 +34,16 @@ public static class SceneManager
     /// <summary>Whether the active scene is a loading scene (see <see cref="MarkAsLoadingScene"/>).</summary>
     public static bool IsLoadingScene() => Engine.Current.Scenes.ActiveIsLoading;
 
+    /// <summary>
+    /// Raised when a scene has been left: its objects (all but those kept across loads) are destroyed,
+    /// and the next scene is not built yet.
+    /// </summary>
+    public static event Action<Scene>? sceneUnloaded
+    {
+        add => Engine.Current.Scenes.Unloaded += value;
+        remove => Engine.Current.Scenes.Unloaded -= value;
+    }
+
     /// <summary>Raised after a scene has been built and its objects have had Awake and OnEnable.</summary>
     public static event Action<Scene>? sceneLoaded
     {
@@ -61,6 +71,7 @@ internal sealed class SceneState
     public Scene Active { get; private set; } = new("", 0);
     public string? Pending => _pending;
     public event Action<Scene>? Loaded;
+    public event Action<Scene>? Unloaded;
 
     public bool ActiveIsLoading => _activeMarkedLoading || IsLoadingName(Active.name);
 
@@ -93,6 +104,16 @@ internal sealed class SceneState
         _pending = home;
     }
 
+    static void Raise(Action<Scene>? handlers, Scene scene, string what)
+    {
+        if (handlers is null) return;
+        foreach (Action<Scene> h in handlers.GetInvocationList())
+        {
+            try { h(scene); }
+            catch (Exception ex) { Log.Exception(ex, what + " handler"); }
+        }
+    }
+
     /// <summary>Step 1 of a frame.</summary>
     public void ApplyPending()
     {
@@ -103,6 +124,8 @@ internal sealed class SceneState
         var from = Active.name;
         bool fromLoading = ActiveIsLoading;
         _e.Lifecycle.DestroyAllButKept();
+        var left = Active;
+        if (left.name.Length > 0) Raise(Unloaded, left, "sceneUnloaded");
         _e.Time.levelLoadTime = _e.Time.timeD;
         Active = new Scene(name, ++_loads);
         _activeMarkedLoading = false;
@@ -116,13 +139,7 @@ internal sealed class SceneState
         catch (Exception ex) { Log.Exception(ex, $"building the scene '{name}'"); }
         finally { _e.Lifecycle.EndBuild(); }
         foreach (var sys in _e.Systems) sys.SceneLoaded(Active);
-        var handlers = Loaded;
-        if (handlers is not null)
-            foreach (Action<Scene> h in handlers.GetInvocationList())
-            {
-                try { h(Active); }
-                catch (Exception ex) { Log.Exception(ex, "sceneLoaded handler"); }
-            }
+        Raise(Loaded, Active, "sceneLoaded");
         if (built) { _recovering = false; return; }
         // a scene that failed half way is no place to leave the player; one step back, never a loop of them
         if (_recovering) { _recovering = false; return; }

@@ -80,6 +80,9 @@ public sealed class RaylibBackend : IBackend, IFrameCapture
 
     public int CapturesWritten { get; private set; }
 
+    /// <summary>Unloads now the copies of textures the game no longer holds (otherwise done as the next frame is drawn).</summary>
+    public void ReleaseUnusedTextures() => _sink.ReleaseUnusedTextures();
+
     public void CaptureNextFrame(string path) => _captures.Add(path);
 
     void UpdateBox()

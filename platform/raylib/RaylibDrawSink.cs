@@ -37,6 +37,9 @@ public sealed class RaylibDrawSink : IDrawSink, IDisposable
     public int FontLoads => _fonts.Loads;
     public double LastFontLoadMs => _fonts.LastLoadMs;
 
+    /// <summary>Unloads the copies of textures the game no longer holds.</summary>
+    public void ReleaseUnusedTextures() => _textures.Collect();
+
     /// <summary>True between BeginDrawing and the backend's EndDrawing.</summary>
     internal bool InFrame => _inFrame;
 

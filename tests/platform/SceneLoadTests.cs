@@ -61,6 +61,12 @@ public class SceneLoadTests
             SceneManager.LoadScene(next);
             Journal.Say("asked");
         }));
+        var left = new List<string>();
+        SceneManager.sceneUnloaded += s =>
+        {
+            left.Add(s.name);
+            Journal.Say("sceneUnloaded " + (s.name == old ? "Old" : s.name));
+        };
         w.Load(old);
         var before = SceneManager.GetActiveScene();
         SceneManager.sceneLoaded += s => Journal.Say("sceneLoaded " + (s.name == next ? "New" : s.name));
@@ -72,8 +78,10 @@ public class SceneLoadTests
 
         w.Step();
         Assert.Equal(
-            "Old.OnDisable Old.OnDestroy New.Awake New.OnEnable [loaded] sceneLoaded New New.Start New.Update New.LateUpdate",
+            "Old.OnDisable Old.OnDestroy sceneUnloaded Old New.Awake New.OnEnable [loaded] sceneLoaded New New.Start New.Update New.LateUpdate",
             Join(j.InFrame(3)));
+        // the first load left no scene behind
+        Assert.Equal(new[] { old }, left);
         var now = SceneManager.GetActiveScene();
         Assert.Equal(next, now.name);
         Assert.Equal(before.loadCount + 1, now.loadCount);
