@@ -4,6 +4,7 @@ using nkast.Aether.Physics2D.Dynamics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ACollision = nkast.Aether.Physics2D.Collision.Collision;
 using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
+using APolygon = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
 using AXf = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Quorvane.Platform;
@@ -124,6 +125,44 @@ internal sealed partial class PhysicsWorld2D
         // a kinematic piece's entry among the still triggers or solids
         public PieceList? mirrorList;
         public int mirror;
+        // a rectangle square to the axes on an unturned body: its corners in the body, and in the world now
+        public bool square, upright;
+        public float x0, y0, x1, y1, minX, minY, maxX, maxY;
+
+        /// <summary>Where the piece is now (its body's pose in <see cref="xf"/>, which turns by <paramref name="angle"/>).</summary>
+        public void Place(float angle, nkast.Aether.Physics2D.Common.Vector2 at)
+        {
+            upright = square && angle == 0;
+            if (!upright) return;
+            minX = x0 + at.X; maxX = x1 + at.X;
+            minY = y0 + at.Y; maxY = y1 + at.Y;
+        }
+
+        /// <summary>Finds whether the shape is a rectangle square to its body's axes, and its corners.</summary>
+        public void Measure()
+        {
+            square = false;
+            if (shape is not APolygon { Vertices: { Count: 4 } v }) return;
+            float ax = v[0].X, ay = v[0].Y, bx = ax, by = ay;
+            for (int i = 1; i < 4; i++)
+            {
+                if (v[i].X != ax) bx = v[i].X;
+                if (v[i].Y != ay) by = v[i].Y;
+            }
+            // every corner one of the four made of the two x and the two y
+            int seen = 0;
+            for (int i = 0; i < 4; i++)
+            {
+                int cx = v[i].X == ax ? 0 : v[i].X == bx ? 1 : -1;
+                int cy = v[i].Y == ay ? 0 : v[i].Y == by ? 1 : -1;
+                if (cx < 0 || cy < 0) return;
+                seen |= 1 << (cx * 2 + cy);
+            }
+            if (seen != 15) return;
+            square = true;
+            x0 = MathF.Min(ax, bx); x1 = MathF.Max(ax, bx);
+            y0 = MathF.Min(ay, by); y1 = MathF.Max(ay, by);
+        }
     }
 
     /// <summary>Pieces and their boxes (min x, min y, max x, max y), kept from step to step to spare the garbage.</summary>
@@ -142,6 +181,8 @@ internal sealed partial class PhysicsWorld2D
             }
             var p = items[count] ??= new Piece();
             p.collider = c; p.body = body; p.shape = shape; p.child = child; p.xf = xf;
+            p.Measure();
+            p.Place(body.Rotation, body.Position);
             Set(count, b);
             count++;
             return p;
@@ -221,8 +262,11 @@ internal sealed partial class PhysicsWorld2D
             var k = kp.items[i];
             k.body.GetTransform(out k.xf);
             k.shape.ComputeAABB(out var box, ref k.xf, k.child);
+            k.Place(k.body.Rotation, k.body.Position);
             kp.Set(i, box);
-            k.mirrorList!.items[k.mirror].xf = k.xf;
+            var m = k.mirrorList!.items[k.mirror];
+            m.xf = k.xf;
+            m.Place(k.body.Rotation, k.body.Position);
             k.mirrorList.Set(k.mirror, box);
         }
     }
@@ -244,15 +288,39 @@ internal sealed partial class PhysicsWorld2D
         long key = PairKey(a.collider, b.collider);
         if (_triggerPairs.TryGetValue(key, out var pair) && pair.stamp == _stamp) return;
         if (Ignored(a.collider, b.collider)) return;
-        var xa = a.xf;
-        var xb = b.xf;
-        if (!ACollision.TestOverlap(a.shape, a.child, b.shape, b.child, ref xa, ref xb)) return;
+        if (a.upright && b.upright)
+        {
+            if (!UprightOverlap(a, b)) return;
+        }
+        else
+        {
+            var xa = a.xf;
+            var xb = b.xf;
+            if (!ACollision.TestOverlap(a.shape, a.child, b.shape, b.child, ref xa, ref xb)) return;
+        }
         if (pair is null)
         {
             pair = new ContactPair(a.collider, b.collider);
             _triggerPairs[key] = pair;
         }
         pair.Seen(_stamp);
+    }
+
+    /// <summary>The library's smallest float step, as its overlap test uses it.</summary>
+    const float LibraryEpsilon = 1.192092896e-07f;
+
+    /// <summary>
+    /// The library's overlap test worked out directly for two upright rectangles: they overlap when
+    /// the gap between them is under their two skins (plus the test's own margin).
+    /// </summary>
+    static bool UprightOverlap(Piece a, Piece b)
+    {
+        float dx = MathF.Max(0, MathF.Max(a.minX - b.maxX, b.minX - a.maxX));
+        float dy = MathF.Max(0, MathF.Max(a.minY - b.maxY, b.minY - a.maxY));
+        float d = MathF.Sqrt(dx * dx + dy * dy);
+        float skins = a.shape.Radius + b.shape.Radius;
+        if (!(d > skins && d > LibraryEpsilon)) return true;
+        return d - skins < 10f * LibraryEpsilon;
     }
 
     readonly List<ContactPair> _exits = new(), _enters = new(), _stays = new();

@@ -175,4 +175,37 @@ public class PhysicsTriggerTests
         Assert.Equal(basketLog.Story(), cartLog.Story());
         Assert.Equal(parent.transform.position.X + 2, basket.transform.position.X, 4);
     }
+    /// <summary>
+    /// A kinematic trigger box diagonally beside a still box, a gap apart in x and in y (the boxes'
+    /// skins are 0.01 each), upright or turned: it enters exactly when the library's own overlap
+    /// test of the two shapes says they overlap.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.3f, 0f, 0f, true)]
+    [InlineData(0f, 0f, 0f, true)]
+    [InlineData(0.0199f, 0f, 0f, true)]
+    [InlineData(0.0201f, 0f, 0f, false)]
+    [InlineData(0f, 0.0199f, 0f, true)]
+    [InlineData(0f, 0.05f, 0f, false)]
+    [InlineData(0.014f, 0.014f, 0f, true)]
+    [InlineData(0.0142f, 0.0142f, 0f, false)]
+    [InlineData(0.3f, 0f, 0f, false)]
+    [InlineData(-0.5f, 0f, 30f, true)]
+    [InlineData(0.1f, 0f, 30f, false)]
+    public void AKinematicTriggerEntersAStillBoxJustWhenTheLibrarySaysTheyOverlap(float gapX, float gapY, float turn, bool overlap)
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var still = Thing("Still", Vector2.Zero, Side.S, trigger: false, log: false);
+        var zone = Thing("Zone", new Vector2(1 + gapX, 1 + gapY), Side.K, trigger: true);
+        zone.transform.localEulerAngles = new Vector3(0, 0, turn);
+        w.Step(2);
+
+        var a = zone.GetComponent<Collider2D>()!;
+        var b = still.GetComponent<Collider2D>()!;
+        a.link!.body.GetTransform(out var xa);
+        b.link!.body.GetTransform(out var xb);
+        Assert.Equal(overlap, nkast.Aether.Physics2D.Collision.Collision.TestOverlap(a.fixtures[0].Shape, 0, b.fixtures[0].Shape, 0, ref xa, ref xb));
+        Assert.Equal(overlap ? "TriggerEnter:Still TriggerStay*:Still" : "", zone.Contacts().Story());
+    }
 }
