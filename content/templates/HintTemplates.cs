@@ -28,6 +28,7 @@ public static class HintTemplates
         sr.sortingOrder = 80;
         sr.enabled = false;
         root.AddComponent<DragTips>();
+        root.AddComponent<HintGivesWay>();
         return root;
     }
 

@@ -6,11 +6,12 @@ namespace Quorvane.Foundation.Tests.Hints;
 
 public class HintTests
 {
-    static (DragTips drag, ClickTips tap) Hints()
+    static (DragTips drag, ClickTips tap) Hints(bool givesWay = false)
     {
         var dragGo = GameObject.Create("DragHint", new Vector3(0, 0, -8));
         dragGo.AddComponent<SpriteRenderer>().enabled = false;
         var drag = dragGo.AddComponent<DragTips>();
+        if (givesWay) dragGo.AddComponent<HintGivesWay>();
         var tapGo = GameObject.Create("TapHint", new Vector3(0, 0, -7.5f));
         tapGo.AddComponent<SpriteRenderer>().enabled = false;
         var tap = tapGo.AddComponent<ClickTips>();
@@ -156,6 +157,43 @@ public class HintTests
         // the whole rub takes the time its length needs at the hint's speed, not one slide's
         float length = Vector2.Distance(new Vector2(4, 2), new Vector2(-2, 0)) + 4 * 4f;
         Assert.InRange(seen.Count / 60f, length / DragTips.Speed - 0.2f, length / DragTips.Speed + 0.3f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheChildsPressHidesTheHandMidGestureAndNoLaterSlideBringsItBack(bool onePath)
+    {
+        using var w = new TestWorld();
+        var (drag, _) = Hints(givesWay: true);
+        var poster = new GameObject("Poster").AddComponent<Gesturer>();
+        w.Step();
+        if (onePath) poster.StartCoroutine(HintPath.Play(poster, HintPath.Rub(new Vector3(4, 2, 0), new Vector3(-2, 0, 0), new Vector3(2, 0, 0), 2)));
+        else ShowDrag(new Vector3(4, 2, 0), new Vector3(-4, 2, 0));
+        w.StepSeconds(0.3f);
+        Assert.True(Shown(drag));
+
+        w.Driver.PressAtView(new Vector2(200, 200));
+        Assert.False(Shown(drag));
+        for (int f = 0; f < 60 * 3; f++)
+        {
+            if (f == 30) w.Driver.Release();
+            else w.Step();
+            Assert.False(Shown(drag));
+        }
+    }
+
+    [Fact]
+    public void AHintThatComesWhileTheFingerIsAlreadyDownSlidesToItsEnd()
+    {
+        using var w = new TestWorld();
+        var (drag, _) = Hints(givesWay: true);
+        w.Step();
+        w.Driver.PressAtView(new Vector2(200, 200));
+        ShowDrag(new Vector3(-2, 1, 0), new Vector3(3, 1, 0));
+        w.StepSeconds(0.45f);
+        Assert.True(Shown(drag));
+        Assert.InRange(drag.transform.position.X, 2.3f, 2.9f);
     }
 
     [Fact]
