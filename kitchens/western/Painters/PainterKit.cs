@@ -14,6 +14,12 @@ internal static class PainterKit
     public const float EffectSeconds = 2f;
 
     /// <summary>
+    /// The least painting the spots still missing take: each spot waits out the interval, and a
+    /// frame or two on top. A hint that shows the painting lasts this long.
+    /// </summary>
+    public static float SecondsToPaint(int spotsLeft, float minInterval) => Math.Max(0, spotsLeft) * (minInterval + 1f / 30f);
+
+    /// <summary>
     /// Squash to 1.2 × 0.8 and back, easing out; the tool's own polygon collider is off meanwhile
     /// so that it cannot be picked half-squashed.
     /// </summary>

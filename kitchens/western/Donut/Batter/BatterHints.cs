@@ -1,5 +1,4 @@
 using Quorvane.Foundation.Hints;
-using System.Collections;
 using Quorvane.Foundation.Messaging;
 using Quorvane.Foundation.State;
 using Quorvane.Kitchens.Western.Sprinkle;
@@ -8,8 +7,10 @@ namespace Quorvane.Kitchens.Western.Donut;
 
 /// <summary>
 /// Shows a child what the batter table wants whenever nothing has happened for a while: a hand
-/// sliding from the egg or the flour bag to the bowl, shaking the powder up and down, and
-/// carrying the mixer down into the bowl. Silent while the hint switch is off.
+/// sliding from the egg or the flour bag to the bowl, shaking the powder up and down as often as it
+/// still has to puff, and
+/// carrying the mixer down into the bowl and staying there while it still has to blend. Silent
+/// while the hint switch is off.
 /// </summary>
 public class BatterHints : Behaviour
 {
@@ -19,11 +20,15 @@ public class BatterHints : Behaviour
     public float FirstDelay = 1.2f, IdleSeconds = 3.5f;
     /// <summary>How far above the bowl's centre the mixer should be carried.</summary>
     public float MixerDepth = 1.8f;
-    /// <summary>The shake hint's reach above and below the shaker.</summary>
+    /// <summary>The shake hint's reach above and below the shaker: beyond its turn lines.</summary>
     public float ShakeReach = 1.1f;
     public string BowlName = BowlTool.BowlName;
+    /// <summary>The least time the hand stays with the mixer in the bowl, and how much longer than the blending it stays.</summary>
+    public float MinBlendStay = 1f, StayMargin = 0.3f;
 
     float _idle;
+    /// <summary>How long the gesture just started plays, beyond a single slide.</summary>
+    float _playing;
     Behaviour? _tool;
     bool _shownForTool;
 
@@ -44,7 +49,9 @@ public class BatterHints : Behaviour
         _idle += Time.deltaTime;
         if (!GameData2.IsTips || tool == null || _idle < (_shownForTool ? IdleSeconds : FirstDelay)) return;
         if (!ShowHint(tool!)) return;
-        _idle = 0f;
+        // the next hint waits until this one has been played through
+        _idle = -_playing;
+        _playing = 0f;
         _shownForTool = true;
     }
 
@@ -70,30 +77,43 @@ public class BatterHints : Behaviour
                 Drag(at, bag.TargetPos);
                 return true;
             case BakingPowder shaker:
-                StartCoroutine(Shake(shaker));
+                Play(Shake(shaker));
                 return true;
-            case Blender when bowl != null:
+            case Blender blender when bowl != null:
+            {
                 var into = bowl!.transform.position + new Vector3(0, MixerDepth, 0);
-                Drag(at, into);
+                // the finger stays down in the bowl as long as the mixer still has to blend
+                var path = new[] { at, into };
+                var stays = new[] { 0f, MathF.Max(MinBlendStay, blender.BlendTime - blender.blendTimeCount + StayMargin) };
+                Play(path, stays);
                 return true;
+            }
         }
         return false;
     }
 
-    /// <summary>Up and down three times, starting the way the shaker counts next.</summary>
-    IEnumerator Shake(BakingPowder shaker)
+    /// <summary>
+    /// The hand takes the shaker and swings it up and down in one go, starting the way the shaker
+    /// counts next: as many swings past the turn lines as puffs are still missing.
+    /// </summary>
+    List<Vector3> Shake(BakingPowder shaker)
     {
         var home = shaker.originalPosition;
         float sign = shaker.nextAction == "bottom" ? -1f : 1f;
-        for (int i = 0; i < 4; i++)
+        var path = new List<Vector3> { shaker.transform.position };
+        for (int i = 0; i < Math.Max(1, shaker.MaxSprayCount - shaker.sprayCount); i++)
         {
-            if (shaker == null) yield break;
-            var from = home - new Vector3(0, sign * ShakeReach, 0);
-            var to = home + new Vector3(0, sign * ShakeReach, 0);
-            Drag(from, to);
+            path.Add(home + new Vector3(0, sign * ShakeReach, 0));
             sign = -sign;
-            yield return new WaitForSeconds(0.35f);
         }
+        return path;
+    }
+
+    void Play(IReadOnlyList<Vector3> path, IReadOnlyList<float>? stays = null)
+    {
+        StopAllCoroutines();
+        StartCoroutine(HintPath.Play(this, path, stays));
+        _playing = HintPath.Seconds(path, stays);
     }
 
     void Drag(Vector3 from, Vector3 to)

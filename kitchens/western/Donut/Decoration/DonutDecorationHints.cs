@@ -8,7 +8,8 @@ namespace Quorvane.Kitchens.Western.Donut;
 
 /// <summary>
 /// Shows a child what to do next at the decoration table whenever nothing has happened for a
-/// while: a hand from a glaze bottle to the donut and round it, then from a candy bottle to above
+/// while: a hand from a glaze bottle to the donut and round it for as long as the glazing takes,
+/// then from a candy bottle to above
 /// the donut and to and fro over it, and, once candy has fallen, a tap circle on the next button.
 /// Silent while the hint switch is off.
 /// </summary>
@@ -22,8 +23,12 @@ public class DonutDecorationHints : Behaviour
     public float CandyHeight = 3.2f, CandySweep = 1f;
     /// <summary>The circle the finger goes round to glaze: its middle above the donut's (the tipped nozzle hangs below the finger) and its radius.</summary>
     public float GlazeLift = 1.15f, GlazeRadius = 0.9f;
+    /// <summary>The fewest rounds the glaze hint goes.</summary>
+    public int GlazeRounds = 2;
 
     float _idle;
+    /// <summary>How long the gesture just started plays, beyond a single slide or tap.</summary>
+    float _playing;
     int _step = -1;
     bool _shown;
 
@@ -46,8 +51,17 @@ public class DonutDecorationHints : Behaviour
         _idle += Time.deltaTime;
         if (!GameData2.IsTips || _idle < (_shown ? IdleSeconds : FirstDelay)) return;
         if (!Show(step)) return;
-        _idle = 0f;
+        // the next hint waits until this one has been played through
+        _idle = -_playing;
+        _playing = 0f;
         _shown = true;
+    }
+
+    void Play(List<Vector3> path)
+    {
+        StopAllCoroutines();
+        StartCoroutine(HintPath.Play(this, path));
+        _playing = HintPath.Seconds(path);
     }
 
     /// <summary>0 glaze, 1 candy, 2 next, 3 leaving.</summary>
@@ -69,8 +83,12 @@ public class DonutDecorationHints : Behaviour
             {
                 var bottle = FindObjectsOfType<DonutBottle>().FirstOrDefault(b => !b.isMouseDown && !b.dontTouchMe);
                 if (bottle == null) return false;
-                StopAllCoroutines();
-                StartCoroutine(HintPath.Play(this, HintPath.Circle(bottle.transform.position, donut + new Vector3(0, GlazeLift, 0), GlazeRadius, rounds: 2)));
+                var centre = donut + new Vector3(0, GlazeLift, 0);
+                // one round's time, and as many rounds as the spots still missing take
+                var one = HintPath.Circle(centre, centre, GlazeRadius);
+                float seconds = PainterKit.SecondsToPaint(bottle.MaxSpots - bottle.spotCount + 1, bottle.MinTimeInterval);
+                int rounds = Math.Max(GlazeRounds, HintPath.TimesToLast(seconds, HintPath.Seconds(one.Skip(1).ToList())));
+                Play(HintPath.Circle(bottle.transform.position, centre, GlazeRadius, rounds: rounds));
                 return true;
             }
             case 1:
@@ -79,8 +97,7 @@ public class DonutDecorationHints : Behaviour
                 if (bottle == null) return false;
                 var over = donut + new Vector3(0, CandyHeight, 0);
                 var side = new Vector3(CandySweep, 0, 0);
-                StopAllCoroutines();
-                StartCoroutine(HintPath.Play(this, HintPath.Rub(bottle.transform.position, over - side, over + side, 1)));
+                Play(HintPath.Rub(bottle.transform.position, over - side, over + side, 1));
                 return true;
             }
             case 2:

@@ -24,7 +24,7 @@ public class GrillHintTests
         var head = brush.transform.position.XY() + new Vector2(0, GrillScenes.BristlesBelow);
 
         Assert.True(w.StepUntil(() => Slides(ear).Count > 0, (int)(60 * (hint.IdleSeconds + 1))));
-        w.StepSeconds(3.5f);
+        ChildPlay.HintReplay.AwaitHandAway(w);
         var first = Slides(ear);
         // the hand starts on the bristles, not on the handle, and goes onto the stick
         Assert.True(Vector2.Distance(first[0].from.XY(), head) < 0.05f, $"the hint starts at {first[0].from}, the bristles are at {head}");
@@ -40,7 +40,7 @@ public class GrillHintTests
 
         // left alone, the whole gesture comes again from the bristles
         int shown = first.Count;
-        Assert.True(w.StepUntil(() => Slides(ear).Count > shown, (int)(60 * (hint.IdleSeconds + 1))));
+        Assert.True(w.StepUntil(() => Slides(ear).Count > shown, (int)(60 * hint.IdleSeconds)));
         Assert.True(Vector2.Distance(Slides(ear)[shown].from.XY(), head) < 0.05f);
     }
 

@@ -43,12 +43,11 @@ public class HintTests
         BatterPlay.BreakEgg(w);
         BatterPlay.PourFlour(w);
 
-        // the shaker: up and down over it, starting upwards
+        // the shaker: the hand takes it and goes up and down over it, starting upwards
         var shaker = BatterPlay.Await<Quorvane.Kitchens.Western.Sprinkle.BakingPowder>(w, BatterPlay.Shaker);
         Assert.True(w.StepUntil(() => Hand().enabled, 120));
         var at = Hand().transform.position.XY();
-        Assert.Equal(shaker.transform.position.X, at.X, 3);
-        Assert.True(at.Y < shaker.transform.position.Y);
+        Assert.True(Vector2.Distance(shaker.transform.position.XY(), at) < 0.2f);
         w.Step(5);
         Assert.True(Hand().transform.position.Y > at.Y);
         Assert.Equal(shaker.transform.position.X, Hand().transform.position.X, 3);

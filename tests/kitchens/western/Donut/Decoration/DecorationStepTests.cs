@@ -177,9 +177,9 @@ public class DecorationStepTests
         List<(Vector3 from, Vector3 to)> Slides() => ear.Heard.Select(h => { var p = (List<Vector3>)h.data!; return (p[0], p[1]); }).ToList();
 
         Assert.True(w.StepUntil(() => Slides().Count > 0, 180));
-        w.StepSeconds(2f);
+        ChildPlay.HintReplay.AwaitHandAway(w);
         var glaze = Slides();
-        // from the bottle onto the donut, then once round a circle over it, each slide going on from the last
+        // from the bottle onto the donut, then round and round a circle over it, each slide going on from the last
         var ring = donut + new Vector2(0, hints.GlazeLift);
         var round = glaze.Skip(1).Select(s => s.to.XY()).ToList();
         Assert.True(round.Count >= 8);
@@ -188,7 +188,7 @@ public class DecorationStepTests
         Assert.True(round.Max(p => p.Y) - round.Min(p => p.Y) >= 1.7f * hints.GlazeRadius);
         for (int i = 1; i < glaze.Count; i++) Assert.Equal(glaze[i - 1].to, glaze[i].from);
         int shown = glaze.Count;
-        Assert.True(w.StepUntil(() => Slides().Count > shown, (int)(60 * (hints.IdleSeconds + 1))));
+        Assert.True(w.StepUntil(() => Slides().Count > shown, (int)(60 * hints.IdleSeconds)));
         Assert.Equal(glaze[0].from, Slides()[shown].from);
 
         DecorationPlay.Glaze(w, DecorationPlay.PinkBottle);
