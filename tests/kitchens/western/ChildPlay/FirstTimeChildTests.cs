@@ -1,4 +1,6 @@
+using Quorvane.Content;
 using Quorvane.Foundation.State;
+using Quorvane.Kitchens.Western.Tests.Skewer;
 using Xunit.Abstractions;
 
 namespace Quorvane.Kitchens.Western.Tests.ChildPlay;
@@ -17,6 +19,9 @@ public class FirstTimeChildTests
 
     /// <summary>The payout's coins, which a child taps unbidden.</summary>
     static readonly string[] Coins = Enumerable.Range(1, 5).Select(i => $"RewardCoin{i}(Clone)").ToArray();
+
+    /// <summary>How soon after the skewer's circle shows the child taps: the slow end of a child's answer to a light.</summary>
+    public const float SkewerReactionSeconds = 0.5f;
 
     /// <summary>Plays until done, then writes what the child did, and when, to the test's output.</summary>
     void Play(HintFollower child, Func<bool> done)
@@ -64,6 +69,8 @@ public class FirstTimeChildTests
         if (cook != null) child.Offer(order, cook);
         child.Offer(order, dish);
         child.Offer(eat, Coins);
+        child.Offer(SkewerPlay.Scene, SkewerScenes.GotItButton);
+        child.QuickReactions[SkewerPlay.Scene] = SkewerReactionSeconds;
 
         bool ate = false;
         float atTable = 0;
@@ -105,6 +112,13 @@ public class FirstTimeChildTests
     [InlineData("EatPizza", 1, "Home", 35)]
     [InlineData("EatSandwich", 1, "Home", 35)]
     [InlineData("EatBurger", 1, "Home", 35)]
+    // three pieces, three cuts each
+    [InlineData("KitchenCutBBQ", 1, "KitchenAddBBQ", 45)]
+    [InlineData("KitchenCutBBQ", 2, "KitchenAddBBQ", 45)]
+    // the card, then eight catches, one throw every two seconds
+    [InlineData("KitchenAddBBQ", 1, "KitchenRoastBBQ", 40)]
+    [InlineData("KitchenAddBBQ", 2, "KitchenRoastBBQ", 40)]
+    [InlineData("EatBBQ", 1, "Home", 35)]
     public void AChildFollowingOnlyTheHintsGetsThroughTheKitchen(string scene, int flavour, string next, float seconds)
     {
         using var w = new TestWorld();
@@ -113,7 +127,9 @@ public class FirstTimeChildTests
         GameDataBurger.FlavorID = flavour;
         w.Load(scene);
         var child = new HintFollower(w) { BudgetSeconds = seconds }
-            .Offer(scene, Coins);
+            .Offer(scene, Coins)
+            .Offer(scene, SkewerScenes.GotItButton);
+        child.QuickReactions[SkewerPlay.Scene] = SkewerReactionSeconds;
         Play(child, () => RoadPlay.Scene == next);
         _out.WriteLine($"{scene}: {child.Seconds:0.0} s");
     }

@@ -20,6 +20,12 @@ public sealed class HintFollower
 {
     /// <summary>How long after a hint has been shown the child does what it showed.</summary>
     public float ReactionSeconds { get; set; } = 1f;
+    /// <summary>
+    /// Scenes whose hint says when to tap (a circle that comes as the moment comes), with how soon
+    /// after it shows the child taps there: a child answers a light that comes on faster than it
+    /// copies a gesture.
+    /// </summary>
+    public Dictionary<string, float> QuickReactions { get; } = new();
     /// <summary>How fast the finger moves across the 1280x720 window.</summary>
     public const float PixelsPerSecond = 500f;
     /// <summary>The shortest press a child makes, on a tap and before a drag sets off.</summary>
@@ -193,7 +199,7 @@ public sealed class HintFollower
     /// <summary>Does one thing if it is time to (its frames run inside); false when it only waits.</summary>
     bool Act()
     {
-        int reaction = Frames(ReactionSeconds);
+        int reaction = Frames(QuickReactions.TryGetValue(Scene, out var quick) ? quick : ReactionSeconds);
         bool gestureDue = _gesture != null && Now - _gestureEnd >= reaction;
         bool tapDue = _tapAt != null && Now - _tapSince >= reaction;
         if (gestureDue && (!tapDue || _gestureEnd <= _tapSince))
