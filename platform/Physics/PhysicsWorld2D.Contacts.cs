@@ -165,11 +165,11 @@ internal sealed partial class PhysicsWorld2D
         }
     }
 
-    /// <summary>Pieces and their boxes (min x, min y, max x, max y), kept from step to step to spare the garbage.</summary>
+    /// <summary>Pieces and their boxes (each side in an array of its own, to be compared several at a time), kept from step to step to spare the garbage.</summary>
     sealed class PieceList
     {
         public Piece[] items = Array.Empty<Piece>();
-        public float[] box = Array.Empty<float>();
+        public float[] minX = Array.Empty<float>(), minY = Array.Empty<float>(), maxX = Array.Empty<float>(), maxY = Array.Empty<float>();
         public int count;
 
         public Piece Add(Collider2D c, ABody body, AShape shape, int child, in AXf xf, in AABB b)
@@ -177,7 +177,10 @@ internal sealed partial class PhysicsWorld2D
             if (count == items.Length)
             {
                 Array.Resize(ref items, Math.Max(16, count * 2));
-                Array.Resize(ref box, items.Length * 4);
+                Array.Resize(ref minX, items.Length);
+                Array.Resize(ref minY, items.Length);
+                Array.Resize(ref maxX, items.Length);
+                Array.Resize(ref maxY, items.Length);
             }
             var p = items[count] ??= new Piece();
             p.collider = c; p.body = body; p.shape = shape; p.child = child; p.xf = xf;
@@ -190,8 +193,7 @@ internal sealed partial class PhysicsWorld2D
 
         public void Set(int i, in AABB b)
         {
-            int k = i * 4;
-            box[k] = b.LowerBound.X; box[k + 1] = b.LowerBound.Y; box[k + 2] = b.UpperBound.X; box[k + 3] = b.UpperBound.Y;
+            minX[i] = b.LowerBound.X; minY[i] = b.LowerBound.Y; maxX[i] = b.UpperBound.X; maxY[i] = b.UpperBound.Y;
         }
     }
 
@@ -219,8 +221,7 @@ internal sealed partial class PhysicsWorld2D
         for (int i = 0; i < kp.count; i++)
         {
             var k = kp.items[i];
-            int kb = i * 4;
-            float x0 = kp.box[kb], y0 = kp.box[kb + 1], x1 = kp.box[kb + 2], y1 = kp.box[kb + 3];
+            float x0 = kp.minX[i], y0 = kp.minY[i], x1 = kp.maxX[i], y1 = kp.maxY[i];
             Against(k, x0, y0, x1, y1, _stillTriggers);
             if (k.collider.isTrigger) Against(k, x0, y0, x1, y1, _stillSolids);
         }
@@ -271,16 +272,36 @@ internal sealed partial class PhysicsWorld2D
         }
     }
 
+    /// <summary>Tries the piece against every piece of the list whose box meets its box, in the list's order.</summary>
     void Against(Piece k, float x0, float y0, float x1, float y1, PieceList list)
     {
-        var box = list.box;
-        for (int j = 0, n = list.count; j < n; j++)
+        int n = list.count, j = 0;
+        int width = Vector<float>.Count;
+        if (Vector.IsHardwareAccelerated && n >= width)
         {
-            int b = j * 4;
-            if (box[b] > x1 || box[b + 2] < x0 || box[b + 1] > y1 || box[b + 3] < y0) continue;
-            var o = list.items[j];
-            if (!ReferenceEquals(o.body, k.body)) TryTrigger(k, o);
+            var vx0 = new Vector<float>(x0);
+            var vy0 = new Vector<float>(y0);
+            var vx1 = new Vector<float>(x1);
+            var vy1 = new Vector<float>(y1);
+            for (; j <= n - width; j += width)
+            {
+                var apart = Vector.GreaterThan(new Vector<float>(list.minX, j), vx1) | Vector.LessThan(new Vector<float>(list.maxX, j), vx0)
+                          | Vector.GreaterThan(new Vector<float>(list.minY, j), vy1) | Vector.LessThan(new Vector<float>(list.maxY, j), vy0);
+                if (Vector.EqualsAll(apart, new Vector<int>(-1))) continue;
+                for (int q = 0; q < width; q++)
+                    if (apart[q] == 0) Meet(k, list.items[j + q]);
+            }
         }
+        for (; j < n; j++)
+        {
+            if (list.minX[j] > x1 || list.maxX[j] < x0 || list.minY[j] > y1 || list.maxY[j] < y0) continue;
+            Meet(k, list.items[j]);
+        }
+    }
+
+    void Meet(Piece k, Piece o)
+    {
+        if (!ReferenceEquals(o.body, k.body)) TryTrigger(k, o);
     }
 
     void TryTrigger(Piece a, Piece b)

@@ -208,4 +208,21 @@ public class PhysicsTriggerTests
         Assert.Equal(overlap, nkast.Aether.Physics2D.Collision.Collision.TestOverlap(a.fixtures[0].Shape, 0, b.fixtures[0].Shape, 0, ref xa, ref xb));
         Assert.Equal(overlap ? "TriggerEnter:Still TriggerStay*:Still" : "", zone.Contacts().Story());
     }
+    [Fact]
+    public void AKinematicTriggerSweptAlongARowOfStillBoxesMeetsEachInTurn()
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        for (int i = 0; i < 21; i++)
+        {
+            Thing("Box" + i, new Vector2(i * 2, 0), Side.S, trigger: false, log: false);
+            Thing("Above" + i, new Vector2(i * 2, 3), Side.S, trigger: i % 2 == 0, log: false);
+        }
+        var sweeper = Thing("Sweeper", new Vector2(-2, 0), Side.K, trigger: true, size: 0.5f);
+        sweeper.GetComponent<Rigidbody2D>()!.velocity = new Vector2(6, 0);
+        w.Step(60 * 8);
+
+        var story = string.Join(" ", Enumerable.Range(0, 21).Select(i => $"TriggerEnter:Box{i} TriggerStay*:Box{i} TriggerExit:Box{i}"));
+        Assert.Equal(story, sweeper.Contacts().Story());
+    }
 }
