@@ -27,11 +27,20 @@ internal sealed partial class PhysicsWorld2D
 
         public ContactPair(Collider2D a, Collider2D b) { this.a = a; this.b = b; }
 
-        public void Seen(int stamp)
+        // the world's membership count when the body objects were found: they change only with it
+        int foundAt = int.MinValue;
+
+        /// <summary>Found in this step; a solid pair also keeps its sides' velocities from before the step.</summary>
+        public void Seen(int stamp, int membership, bool solid)
         {
             this.stamp = stamp;
-            bodyObjectA = BodyObject(a);
-            bodyObjectB = BodyObject(b);
+            if (foundAt != membership)
+            {
+                foundAt = membership;
+                bodyObjectA = BodyObject(a);
+                bodyObjectB = BodyObject(b);
+            }
+            if (!solid) return;
             velocityA = a.link?.rb?.velocityBeforeStep ?? Vector2.Zero;
             velocityB = b.link?.rb?.velocityBeforeStep ?? Vector2.Zero;
         }
@@ -86,7 +95,7 @@ internal sealed partial class PhysicsWorld2D
                         tp = new ContactPair(ca, cb);
                         _triggerPairs[tk] = tp;
                     }
-                    if (tp.stamp != _stamp) tp.Seen(_stamp);
+                    if (tp.stamp != _stamp) tp.Seen(_stamp, _membership, solid: false);
                     continue;
                 }
                 if (!k.Enabled) continue;
@@ -98,7 +107,7 @@ internal sealed partial class PhysicsWorld2D
                 }
                 if (pair.stamp != _stamp)
                 {
-                    pair.Seen(_stamp);
+                    pair.Seen(_stamp, _membership, solid: true);
                     pair.points.Clear();
                 }
                 k.GetWorldManifold(out var normal, out var pts);
@@ -324,7 +333,7 @@ internal sealed partial class PhysicsWorld2D
             pair = new ContactPair(a.collider, b.collider);
             _triggerPairs[key] = pair;
         }
-        pair.Seen(_stamp);
+        pair.Seen(_stamp, _membership, solid: false);
     }
 
     /// <summary>The library's smallest float step, as its overlap test uses it.</summary>

@@ -194,4 +194,32 @@ public class PhysicsMembershipTests
         w.Step(3);
         Assert.Equal(story, zone.Contacts().Story());
     }
+    [Fact]
+    public void AColliderMovedToAnotherBodyIsHeardByThatBodysObjectFromTheNextStep()
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        GameObject Cart(string name)
+        {
+            var cart = new GameObject(name);
+            cart.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+            cart.AddComponent<ContactLog>();
+            return cart;
+        }
+        var first = Cart("First");
+        var second = Cart("Second");
+        var basket = new GameObject("Basket");
+        basket.transform.SetParent(first.transform, false);
+        basket.AddComponent<BoxCollider2D>().isTrigger = true;
+        Thing("Apple", Vector2.Zero, Side.S, trigger: false, log: false);
+        w.Step(3);
+        Assert.Equal("TriggerEnter:Apple TriggerStay*:Apple", first.Contacts().Story());
+
+        basket.transform.SetParent(second.transform, true);
+        int heardByFirst = first.Contacts().Events.Count;
+        w.Step(3);
+        Assert.Equal(heardByFirst, first.Contacts().Events.Count);
+        Assert.Equal("TriggerStay*:Apple", second.Contacts().Story());
+        Assert.Equal(3, second.Contacts().Events.Count);
+    }
 }
