@@ -9,20 +9,28 @@ namespace Quorvane.Kitchens.Western.Grill;
 /// When the child has not touched anything for a while and a stick waits for a tool that is
 /// switched on, the drag hint shows what to do with it: for the brush, the hand takes it by its
 /// bristles, carries it onto the stick and rubs to and fro along the meat for as long as the
-/// basting still takes; for a shaker, the hand carries it from its place onto the stick. A new
-/// hint waits until the one before has been played to its end.
+/// basting still takes; for a shaker, the hand carries it from its place onto the stick. A stick
+/// that has just begun to wait is shown its tool soon after the child lets go; the same wait is
+/// shown again only after a longer idle. A new hint waits until the one before has been played to
+/// its end, and a shaker still pouring onto a stick is not shown for it.
 /// </summary>
 public class GrillHint : Behaviour
 {
     public GameObject? Stick1, Stick2;
     public GameObject? Brush, PepperBottle, SaltBottle;
+    /// <summary>Idle seconds before a wait already shown is shown again.</summary>
     public float IdleSeconds = 4f;
+    /// <summary>Idle seconds before a wait not shown yet is shown.</summary>
+    public float FirstSeconds = 0.5f;
     /// <summary>Where the brush's bristles are, from its pivot: the hand takes it there.</summary>
     public Vector3 BrushHead = new(0, -0.95f, 0);
     /// <summary>How far to each side of the stick's middle the rub goes, and at least how many times to and fro.</summary>
     public float RubReach = 2.2f;
     public int RubStrokes = 2;
     public float idle;
+
+    // the stick and stage last shown
+    (int Stick, int Stage) _shown;
 
     protected override void Update()
     {
@@ -34,19 +42,30 @@ public class GrillHint : Behaviour
             return;
         }
         idle += Time.deltaTime;
-        if (idle < IdleSeconds) return;
+        var wait = Waiting(1, Stick1, GameDataPizza.Stick1Stage) ?? Waiting(2, Stick2, GameDataPizza.Stick2Stage);
+        if (wait is not { } w) return;
+        if (idle < ((w.Number, w.Stage) == _shown ? IdleSeconds : FirstSeconds)) return;
         idle = 0f;
-        if (!Show(Stick1, GameDataPizza.Stick1Stage)) Show(Stick2, GameDataPizza.Stick2Stage);
+        _shown = (w.Number, w.Stage);
+        Show(w.Stick, w.Tool);
     }
 
-    bool Show(GameObject? stick, int stage)
+    /// <summary>The stick, if it waits for a tool that is switched on and free to serve it.</summary>
+    (int Number, GameObject Stick, int Stage, GameObject Tool)? Waiting(int number, GameObject? stick, int stage)
     {
-        if (stick == null) return false;
+        if (stick == null) return null;
         GameObject? tool = stage switch { 3 => Brush, 4 => PepperBottle, 6 => SaltBottle, _ => null };
-        if (tool == null) return false;
+        if (tool == null) return null;
         var on = tool!.GetComponents<Behaviour>().Any(b => b != this && b.enabled && b.GetType().Name.Contains("BBQ", StringComparison.Ordinal));
-        if (!on) return false;
-        var to = stick!.transform.position;
+        if (!on) return null;
+        // a shaker that has been put on this stick pours there until it goes home by itself
+        if (tool.GetComponent<Shakers.BBQBottle>() is { } bottle && bottle && !bottle.Wants(number)) return null;
+        return (number, stick!, stage, tool);
+    }
+
+    void Show(GameObject stick, GameObject tool)
+    {
+        var to = stick.transform.position;
         if (tool == Brush)
         {
             var side = new Vector3(RubReach, 0, 0);
@@ -55,10 +74,11 @@ public class GrillHint : Behaviour
             StartCoroutine(HintPath.Play(this, path));
             // the next hint only after this one has been played through
             idle = -HintPath.Seconds(path);
-            return true;
+            return;
         }
-        NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips), new List<Vector3> { tool.transform.position, to });
-        return true;
+        var carry = new List<Vector3> { tool.transform.position, to };
+        NotificationCenter.DefaultCenter().PostNotification(this, nameof(DragTips.DragTips_ShowTips), carry);
+        idle = -HintPath.Seconds(carry);
     }
 
     /// <summary>Strokes to and fro along the stick that take as long as basting it still needs.</summary>

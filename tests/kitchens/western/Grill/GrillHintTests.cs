@@ -44,6 +44,41 @@ public class GrillHintTests
         Assert.True(Vector2.Distance(Slides(ear)[shown].from.XY(), head) < 0.05f);
     }
 
+    /// <summary>
+    /// Basted, stick 1 waits for the pepper: its hand comes as soon as the child has let go of the
+    /// brush, not after a long wait; while the pepper pours onto stick 1 it is not shown for it
+    /// again, and stick 2's brush is shown meanwhile.
+    /// </summary>
+    [Fact]
+    public void TheNextToolIsShownSoonAfterTheChildLetsGoAndAPouringShakerIsNotShownAgain()
+    {
+        using var w = GrillPlay.Open();
+        var ear = new GameObject("Ear").AddComponent<PainterEar>().Listen("DragTips_ShowTips");
+        var hint = GameObject.Find("GrillHint")!.GetComponent<GrillHint>()!;
+        var pepper = GameObject.Find(GrillScenes.PepperName)!;
+        GrillPlay.Baste(w, 1);
+        int letGo = Time.frameCount;
+        bool FromPepper((string name, object? data, int frame) h)
+            => h.frame >= letGo && h.data is List<Vector3> p && Vector2.Distance(p[0].XY(), pepper.transform.position.XY()) < 0.05f;
+        Assert.True(w.StepUntil(() => ear.Heard.Any(FromPepper), (int)(60 * (hint.FirstSeconds + 0.5f))),
+            $"no pepper hint within {hint.FirstSeconds + 0.5f} s of letting go of the brush");
+
+        // the pepper carried onto stick 1 and let go there: it pours
+        var bottle = pepper.GetComponent<Quorvane.Kitchens.Western.Shakers.BBQBottle>()!;
+        w.Driver.Press(pepper.transform.position.XY());
+        w.Step();
+        w.Driver.DragTo(w.Driver.WorldPositionOf("BBQStick1") + new Vector2(0, 0.4f), 15);
+        w.Step(2);
+        w.Driver.Release();
+        int poured = Time.frameCount;
+        var brush = GameObject.Find(GrillScenes.BrushName)!;
+        var bristles = brush.transform.position.XY() + new Vector2(0, GrillScenes.BristlesBelow);
+        Assert.True(bottle.IsTrigger);
+        Assert.True(w.StepUntil(() => !bottle.IsTrigger, 60 * 6));
+        Assert.Contains(ear.Heard.Where(h => h.frame >= poured), h => h.data is List<Vector3> p && Vector2.Distance(p[0].XY(), bristles) < 0.05f);
+        Assert.DoesNotContain(ear.Heard.Where(h => h.frame >= poured), h => h.data is List<Vector3> p && Vector2.Distance(p[0].XY(), pepper.transform.position.XY()) < 0.3f);
+    }
+
     [Fact]
     public void TheToolsLookAsleepWhileTheSticksRoastAndWakeInColourWhenAStickAsks()
     {
