@@ -30,6 +30,8 @@ public sealed class HintFollower
     public const float PixelsPerSecond = 500f;
     /// <summary>The shortest press a child makes, on a tap and before a drag sets off.</summary>
     public const float HoldSeconds = 0.15f;
+    /// <summary>A hand still on one place this long is holding there, not just passing.</summary>
+    public const float StaySeconds = 0.2f;
     /// <summary>How long the child looks at a screen with no hint before trying something offered.</summary>
     public const float LookAroundSeconds = 2f;
     public const float StuckSeconds = 10f;
@@ -63,9 +65,12 @@ public sealed class HintFollower
 
     // the hand being watched: its places on the screen since it showed
     List<Vector2>? _trace;
+    // frames the hand stayed on each place of the trace: where it stays, the finger stays down
+    List<int> _traceStays = new();
     int _hiddenFrames;
     // the last gesture shown whole, and the frame it ended
     List<Vector2>? _gesture;
+    List<int> _gestureStays = new();
     int _gestureEnd;
     // where the hand was last seen, and whether it was already on its way when the child looked
     Vector2? _handAt;
@@ -150,8 +155,17 @@ public sealed class HintFollower
             // a hand already on its way when the child looked up shows only the end of its gesture
             if (_handHalfSeen && !jumped) return;
             _handHalfSeen = false;
-            if (_trace == null || jumped) _trace = new List<Vector2> { at };
-            else if (_trace[^1] != at) _trace.Add(at);
+            if (_trace == null || jumped)
+            {
+                _trace = new List<Vector2> { at };
+                _traceStays = new List<int> { 0 };
+            }
+            else if (_trace[^1] != at)
+            {
+                _trace.Add(at);
+                _traceStays.Add(0);
+            }
+            else _traceStays[^1]++;
             _lastHint = _lastProgress = Now;
         }
         else if (++_hiddenFrames >= Frames(ChainGapSeconds))
@@ -161,6 +175,7 @@ public sealed class HintFollower
             if (_trace != null && _trace.Count > 1)
             {
                 _gesture = _trace;
+                _gestureStays = _traceStays;
                 _gestureEnd = Now - _hiddenFrames;
             }
             _trace = null;
@@ -168,13 +183,16 @@ public sealed class HintFollower
         LookForTap();
     }
 
-    /// <summary>Where a tap hint shows now: the tap circle, or one of the oven's hands (its fingertip is at the tip's own place).</summary>
+    /// <summary>Where a tap hint shows now: the tap circle, one of the oven's hands (its fingertip is at the tip's own place), or the fryer switch's ring.</summary>
     Vector2? ShownTap()
     {
         var circle = EngineObject.FindObjectsOfType<ClickTips>().FirstOrDefault(c => Shown(c.GetComponent<SpriteRenderer>()));
         if (circle != null) return View(circle.transform.position);
         var oven = EngineObject.FindObjectsOfType<OvenTip>().FirstOrDefault(t => t.GetComponentsInChildren<SpriteRenderer>().Any(Shown));
-        return oven != null ? View(oven.transform.position) : null;
+        if (oven != null) return View(oven.transform.position);
+        // the fryer's switch hint: its pulsing ring is on the switch
+        var fry = EngineObject.FindObjectsOfType<Quorvane.Kitchens.Western.Donut.FryTip>().FirstOrDefault(t => t.GetComponentsInChildren<SpriteRenderer>().Any(Shown));
+        return fry != null ? View((fry.transform.Find("Ring") ?? fry.transform).position) : null;
     }
 
     void LookForTap()
@@ -206,7 +224,7 @@ public sealed class HintFollower
         {
             var g = _gesture!;
             Note($"drags as the hand showed, {g.Count} places from {Px(g[0])} to {Px(g[^1])}");
-            Drag(g);
+            Drag(g, _gestureStays);
             Done();
             return true;
         }
@@ -284,8 +302,11 @@ public sealed class HintFollower
         _w.Step();
     }
 
-    /// <summary>Presses on the first place, holds a moment, goes along the places at a child's speed and lets go at the last.</summary>
-    void Drag(IReadOnlyList<Vector2> way)
+    /// <summary>
+    /// Presses on the first place, holds a moment, goes along the places at a child's speed, staying
+    /// down where the hand stayed a while (<paramref name="stays"/>, in frames), and lets go at the last.
+    /// </summary>
+    void Drag(IReadOnlyList<Vector2> way, IReadOnlyList<int>? stays = null)
     {
         Pointer.SetPointer(way[0]);
         Pointer.SetButton(0, true);
@@ -302,6 +323,11 @@ public sealed class HintFollower
                 _w.Step();
             }
             at = to;
+            if (stays != null && i < stays.Count && stays[i] >= Frames(StaySeconds))
+            {
+                Pointer.SetPointer(at);
+                _w.Step(stays[i]);
+            }
         }
         Pointer.SetPointer(at);
         _w.Step();
