@@ -49,6 +49,27 @@ internal sealed class GpuFonts : IDisposable
         Font = Rl.GetFontDefault(), IsBuiltIn = true, AscentFraction = 0.8f, Key = "",
     };
 
+    // a font is asked for at every text drawn: the replacing, whose unloading is a closure, has a
+    // method of its own, so the asking makes no garbage
+    Loaded Replace(GameFont font, (string File, bool Cjk) key, Loaded f, int[] cps)
+    {
+        // the old atlas goes before the new one is made, so the two are never held at once
+        bool unloaded = false;
+        var again = Load(font, cps, () =>
+        {
+            BeforeReplace?.Invoke();
+            Rl.UnloadFont(f.Font);
+            unloaded = true;
+        });
+        if (again is null)
+        {
+            if (!unloaded) return f;
+            again = BuiltIn;
+        }
+        _fonts[key] = again;
+        return again;
+    }
+
     public Loaded Get(GameFont font)
     {
         if (string.IsNullOrEmpty(font.File)) return BuiltIn;
@@ -59,22 +80,7 @@ internal sealed class GpuFonts : IDisposable
             f.GlyphsVersion = Glyphs.Version;
             var cps = CodePointsFor(font.IsCjk);
             if (cps.Length == f.CodePointCount) return f;
-            // the old atlas goes before the new one is made, so the two are never held at once
-            bool unloaded = false;
-            var old = f;
-            var again = Load(font, cps, () =>
-            {
-                BeforeReplace?.Invoke();
-                Rl.UnloadFont(old.Font);
-                unloaded = true;
-            });
-            if (again is null)
-            {
-                if (!unloaded) return f;
-                again = BuiltIn;
-            }
-            _fonts[key] = again;
-            return again;
+            return Replace(font, key, f, cps);
         }
         f = Load(font, CodePointsFor(font.IsCjk)) ?? BuiltIn;
         _fonts[key] = f;
