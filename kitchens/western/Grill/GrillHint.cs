@@ -10,9 +10,11 @@ namespace Quorvane.Kitchens.Western.Grill;
 /// switched on, the drag hint shows what to do with it: for the brush, the hand takes it by its
 /// bristles, carries it onto the stick and rubs to and fro along the meat for as long as the
 /// basting still takes; for a shaker, the hand carries it from its place onto the stick. A stick
-/// that has just begun to wait is shown its tool soon after the child lets go; the same wait is
-/// shown again only after a longer idle. A new hint waits until the one before has been played to
-/// its end, and a shaker still pouring onto a stick is not shown for it.
+/// that has just begun to wait is shown its tool soon after the child lets go; the same wait, or
+/// any other while the child has not touched the screen since the last hint, is shown only after
+/// a longer idle, so a hint the child is about to copy is not replaced by the next. A new hint
+/// waits until the one before has been played to its end, and a shaker still pouring onto a stick
+/// is not shown for it.
 /// </summary>
 public class GrillHint : Behaviour
 {
@@ -21,7 +23,7 @@ public class GrillHint : Behaviour
     /// <summary>Idle seconds before a wait already shown is shown again.</summary>
     public float IdleSeconds = 4f;
     /// <summary>Idle seconds before a wait not shown yet is shown.</summary>
-    public float FirstSeconds = 0.5f;
+    public float FirstSeconds = 0.25f;
     /// <summary>Where the brush's bristles are, from its pivot: the hand takes it there.</summary>
     public Vector3 BrushHead = new(0, -0.95f, 0);
     /// <summary>How far to each side of the stick's middle the rub goes, and at least how many times to and fro.</summary>
@@ -31,6 +33,8 @@ public class GrillHint : Behaviour
 
     // the stick and stage last shown
     (int Stick, int Stage) _shown;
+    // whether the child has touched the screen since the last hint
+    bool _tried = true;
 
     protected override void Update()
     {
@@ -39,13 +43,15 @@ public class GrillHint : Behaviour
             // the child is at it: the hint's gesture stops where it is
             if (idle > 0f) StopAllCoroutines();
             idle = 0f;
+            _tried = true;
             return;
         }
         idle += Time.deltaTime;
         var wait = Waiting(1, Stick1, GameDataPizza.Stick1Stage) ?? Waiting(2, Stick2, GameDataPizza.Stick2Stage);
         if (wait is not { } w) return;
-        if (idle < ((w.Number, w.Stage) == _shown ? IdleSeconds : FirstSeconds)) return;
+        if (idle < ((w.Number, w.Stage) == _shown || !_tried ? IdleSeconds : FirstSeconds)) return;
         idle = 0f;
+        _tried = false;
         _shown = (w.Number, w.Stage);
         Show(w.Stick, w.Tool);
     }
@@ -69,7 +75,12 @@ public class GrillHint : Behaviour
         if (tool == Brush)
         {
             var side = new Vector3(RubReach, 0, 0);
-            var path = HintPath.Rub(tool.transform.position + BrushHead, to - side, to + side, Strokes(stick == Stick1 ? 1 : 2, to - side, to + side));
+            var head = tool.transform.position + BrushHead;
+            // the rub starts at the stick's end nearer the brush: no time goes on crossing the stick first
+            var (near, far) = Vector2.Distance(head.XY(), (to - side).XY()) <= Vector2.Distance(head.XY(), (to + side).XY())
+                ? (to - side, to + side)
+                : (to + side, to - side);
+            var path = HintPath.Rub(head, near, far, Strokes(stick == Stick1 ? 1 : 2, near, far));
             StopAllCoroutines();
             StartCoroutine(HintPath.Play(this, path));
             // the next hint only after this one has been played through

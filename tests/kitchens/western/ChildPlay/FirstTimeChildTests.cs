@@ -120,8 +120,8 @@ public class FirstTimeChildTests
     [InlineData("KitchenAddBBQ", 2, "KitchenRoastBBQ", 40)]
     [InlineData("EatBBQ", 1, "Home", 35)]
     // two bastings, each shown and then done for ten seconds, four shakes and three roasts
-    [InlineData("KitchenRoastBBQ", 1, "EatBBQ", 85)]
-    [InlineData("KitchenRoastBBQ", 2, "EatBBQ", 85)]
+    [InlineData("KitchenRoastBBQ", 1, "EatBBQ", 80)]
+    [InlineData("KitchenRoastBBQ", 2, "EatBBQ", 80)]
     public void AChildFollowingOnlyTheHintsGetsThroughTheKitchen(string scene, int flavour, string next, float seconds)
     {
         using var w = new TestWorld();

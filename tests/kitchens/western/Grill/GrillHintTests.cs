@@ -79,6 +79,31 @@ public class GrillHintTests
         Assert.DoesNotContain(ear.Heard.Where(h => h.frame >= poured), h => h.data is List<Vector3> p && Vector2.Distance(p[0].XY(), pepper.transform.position.XY()) < 0.3f);
     }
 
+    /// <summary>
+    /// Stick 2's brush is shown while stick 1 roasts after its pepper; stick 1 then waits for the
+    /// salt. A child who has not touched the screen since is still about to copy the brush, so the
+    /// salt is not shown at once when the brush's hint ends, only after the long idle.
+    /// </summary>
+    [Fact]
+    public void ANewWaitDoesNotReplaceAHintTheChildHasNotTriedYet()
+    {
+        using var w = GrillPlay.Open();
+        var ear = new GameObject("Ear").AddComponent<PainterEar>().Listen("DragTips_ShowTips");
+        var hint = GameObject.Find("GrillHint")!.GetComponent<GrillHint>()!;
+        GrillPlay.Baste(w, 1);
+        GrillPlay.Shake(w, GrillScenes.PepperName, 1, 4);
+        // stick 1 roasts, then waits for the salt, while stick 2's brush is being shown
+        Assert.True(w.StepUntil(() => GrillPlay.Stage(1) == 6, 60 * 6));
+        Assert.True(hint.idle < 0f, "stick 2's brush is not being shown");
+        // the brush's rub played through (its last slide a few frames after its own count)
+        Assert.True(w.StepUntil(() => hint.idle >= 0.3f, 60 * 20));
+        int shown = ear.Heard.Count;
+        w.StepSeconds(hint.IdleSeconds - 0.5f);
+        Assert.Equal(shown, ear.Heard.Count);
+        // left alone long enough, the child is shown something again
+        Assert.True(w.StepUntil(() => ear.Heard.Count > shown, 60));
+    }
+
     [Fact]
     public void TheToolsLookAsleepWhileTheSticksRoastAndWakeInColourWhenAStickAsks()
     {
