@@ -47,13 +47,29 @@ public class GrillHint : Behaviour
             return;
         }
         idle += Time.deltaTime;
-        var wait = Waiting(1, Stick1, GameDataPizza.Stick1Stage) ?? Waiting(2, Stick2, GameDataPizza.Stick2Stage);
+        var wait = First(Waiting(1, Stick1, GameDataPizza.Stick1Stage), Waiting(2, Stick2, GameDataPizza.Stick2Stage));
         if (wait is not { } w) return;
         if (idle < ((w.Number, w.Stage) == _shown || !_tried ? IdleSeconds : FirstSeconds)) return;
         idle = 0f;
         _tried = false;
         _shown = (w.Number, w.Stage);
         Show(w.Stick, w.Tool);
+    }
+
+    /// <summary>
+    /// Which of two waiting sticks to show first: a shaker before the brush, so the stick it
+    /// seasons roasts on while the child bastes the other; of two shakers, the stick further
+    /// behind, whose roasts still to come decide when the grill is done; else stick 1.
+    /// </summary>
+    static (int Number, GameObject Stick, int Stage, GameObject Tool)? First(
+        (int Number, GameObject Stick, int Stage, GameObject Tool)? one,
+        (int Number, GameObject Stick, int Stage, GameObject Tool)? two)
+    {
+        if (one is not { } a) return two;
+        if (two is not { } b) return one;
+        bool aBrush = a.Stage == BBQBrush.BastingStage, bBrush = b.Stage == BBQBrush.BastingStage;
+        if (aBrush != bBrush) return aBrush ? two : one;
+        return b.Stage < a.Stage ? two : one;
     }
 
     /// <summary>The stick, if it waits for a tool that is switched on and free to serve it.</summary>

@@ -55,6 +55,8 @@ public class FirstTimeChildTests
     [InlineData("BurgerShop", "OrderBurger", "SteakBurger", null, "EatBurger")]
     [InlineData("SanwichShop", "OrderSandwich", "BeefSandwich", "Sandwich1Next", "EatSandwich")]
     [InlineData("SanwichShop", "OrderSandwich", "SteakSandwich", "Sandwich2Next", "EatSandwich")]
+    [InlineData("BBQ", "OrderBBQ", "Beef", "UI_BBQBeefNext", "EatBBQ")]
+    [InlineData("BBQ", "OrderBBQ", "Seafood", "UI_BBQSeafoodNext", "EatBBQ")]
     public void AFirstTimeChildFollowingTheScreenGetsTheCoinsWithinThreeMinutes(string shop, string order, string dish, string? cook, string eat)
     {
         using var w = new TestWorld();

@@ -104,6 +104,36 @@ public class GrillHintTests
         Assert.True(w.StepUntil(() => ear.Heard.Count > shown, 60));
     }
 
+    /// <summary>
+    /// With stick 1 waiting for the salt and stick 2 for the pepper, stick 2 is shown first: it
+    /// has two roasts to go, stick 1 one, so the grill is done sooner; and a shaker is shown before
+    /// the brush, so stick 1 roasts on while the child bastes stick 2.
+    /// </summary>
+    [Fact]
+    public void TheStickFurtherBehindIsShownFirstAndAShakerBeforeTheBrush()
+    {
+        using var w = GrillPlay.Open();
+        var ear = new GameObject("Ear").AddComponent<PainterEar>().Listen("DragTips_ShowTips");
+        var pepper = GameObject.Find(GrillScenes.PepperName)!.transform.position.XY();
+        var stick1 = w.Driver.WorldPositionOf("BBQStick1");
+        var stick2 = w.Driver.WorldPositionOf("BBQStick2");
+        (Vector2 From, Vector2 To)? NextHint(int after)
+        {
+            Assert.True(w.StepUntil(() => ear.Heard.Any(h => h.frame > after), 60 * 20), "no hint came");
+            var p = (List<Vector3>)ear.Heard.First(h => h.frame > after).data!;
+            return (p[0].XY(), p[1].XY());
+        }
+
+        GrillPlay.Baste(w, 1);
+        // stick 1's pepper, not stick 2's brush
+        Assert.Equal((pepper, stick1), NextHint(Time.frameCount));
+        GrillPlay.Shake(w, GrillScenes.PepperName, 1, 4);
+        GrillPlay.Baste(w, 2);
+        Assert.True(w.StepUntil(() => GrillPlay.Stage(1) == 6, 60 * 6));
+        // stick 2's pepper before stick 1's salt
+        Assert.Equal((pepper, stick2), NextHint(Time.frameCount));
+    }
+
     [Fact]
     public void TheToolsLookAsleepWhileTheSticksRoastAndWakeInColourWhenAStickAsks()
     {
