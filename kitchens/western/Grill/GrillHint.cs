@@ -96,7 +96,9 @@ public class GrillHint : Behaviour
             var (near, far) = Vector2.Distance(head.XY(), (to - side).XY()) <= Vector2.Distance(head.XY(), (to + side).XY())
                 ? (to - side, to + side)
                 : (to + side, to - side);
-            var path = HintPath.Rub(head, near, far, Strokes(stick == Stick1 ? 1 : 2, near, far));
+            var path = new List<Vector3> { head, near };
+            int slides = Slides(stick == Stick1 ? 1 : 2, near, far);
+            for (int i = 1; i <= slides; i++) path.Add(i % 2 == 1 ? far : near);
             StopAllCoroutines();
             StartCoroutine(HintPath.Play(this, path));
             // the next hint only after this one has been played through
@@ -108,14 +110,18 @@ public class GrillHint : Behaviour
         idle = -HintPath.Seconds(carry);
     }
 
-    /// <summary>Strokes to and fro along the stick that take as long as basting it still needs.</summary>
-    int Strokes(int stick, Vector3 a, Vector3 b)
+    /// <summary>
+    /// Slides along the stick, to and fro, that take as long as basting it still needs (at least
+    /// <see cref="RubStrokes"/> each way): the rub may end at either end, so it is never longer
+    /// than the basting by a whole stroke there and back.
+    /// </summary>
+    int Slides(int stick, Vector3 a, Vector3 b)
     {
         var brush = Brush == null ? null : Brush!.GetComponent<BBQBrush>();
-        if (brush == null) return RubStrokes;
+        if (brush == null) return 2 * RubStrokes;
         int done = stick == 1 ? brush!.Stick1BrushTimes : brush.Stick2BrushTimes;
         // the last spot and one more touch finish the stick
         float seconds = PainterKit.SecondsToPaint(brush.MaxSpots - done + 1, brush.MinTimeInterval);
-        return Math.Max(RubStrokes, HintPath.TimesToLast(seconds, 2 * (HintPath.SlideSeconds(a, b) + 0.02f)));
+        return Math.Max(2 * RubStrokes, HintPath.TimesToLast(seconds, HintPath.SlideSeconds(a, b) + 0.02f));
     }
 }

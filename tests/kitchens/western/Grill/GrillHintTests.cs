@@ -34,6 +34,10 @@ public class GrillHintTests
         for (int i = 1; i < first.Count; i++) Assert.Equal(first[i - 1].to, first[i].from);
         Assert.All(rub, s => Assert.Equal(stick.Y, s.to.Y, 2));
         Assert.True(rub.Min(s => s.to.X) <= stick.X - 2f && rub.Max(s => s.to.X) >= stick.X + 2f);
+        // as long as the 30 spots take, each more than 0.3 s after the last, even at 30 frames a
+        // second (a spot every 10 frames: 10 s), and not half a second more
+        float slide = Foundation.Hints.HintPath.SlideSeconds(rub[0].from, rub[0].to) + 0.02f;
+        Assert.InRange(rub.Count * slide, 10f, 10.5f);
         // each stroke waits for the one before to have been slid
         for (int i = 1; i < first.Count; i++)
             Assert.True(first[i].frame - first[i - 1].frame >= (int)(Foundation.Hints.HintPath.SlideSeconds(first[i - 1].from, first[i - 1].to) * 60));
