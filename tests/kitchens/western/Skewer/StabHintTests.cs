@@ -7,17 +7,23 @@ namespace Quorvane.Kitchens.Western.Tests.Skewer;
 /// <summary>The tap hint: over the skewer when a wanted piece comes, never for the others, and no more once the child has the knack.</summary>
 public class StabHintTests
 {
+    /// <summary>A bare grill with the tap circle and the skewer's hint over it.</summary>
+    static SkewerFixture WithHint(TestWorld w)
+    {
+        var f = new SkewerFixture(w);
+        Templates.Instantiate(HintTemplates.TapHint);
+        new GameObject("StabHint").AddComponent<StabHint>().TipHeight = SkewerTemplates.TipHeight;
+        w.Step();
+        return f;
+    }
+
     static bool HintShown() => GameObject.Find("ClickTips(Clone)")!.GetComponent<SpriteRenderer>()!.enabled;
 
     [Fact]
     public void TheHintShowsForAWantedPieceOverTheSkewerOnly()
     {
         using var w = new TestWorld();
-        var f = new SkewerFixture(w);
-        Templates.Instantiate(HintTemplates.TapHint);
-        var hint = new GameObject("StabHint").AddComponent<StabHint>();
-        hint.TipHeight = SkewerTemplates.TipHeight;
-        w.Step();
+        var f = WithHint(w);
 
         // beef order: a prawn over the skewer gets no hint, a far onion neither
         var prawn = f.Hover(BBQKinds.Prawn, f.OverTip);
@@ -57,11 +63,7 @@ public class StabHintTests
     public void TheCircleComesJustBeforeAComingPieceIsOverTheTip(float secondsOff, float speed, bool shown)
     {
         using var w = new TestWorld();
-        var f = new SkewerFixture(w);
-        Templates.Instantiate(HintTemplates.TapHint);
-        var hint = new GameObject("StabHint").AddComponent<StabHint>();
-        hint.TipHeight = SkewerTemplates.TipHeight;
-        w.Step();
+        var f = WithHint(w);
 
         var at = f.OverTip + new Vector2(secondsOff * speed, 0);
         var coming = f.Hover(BBQKinds.Onion, at);
