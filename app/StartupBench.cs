@@ -44,7 +44,7 @@ public static partial class StartupBench
 
     public static void Run(string data)
     {
-        Console.WriteLine($"start-up, {Tries} runs each, median (load average {LoadAverage()})");
+        Console.WriteLine($"start-up of this build ({BuildKind.Current}), {Tries} runs each, median (load average {LoadAverage()})");
         foreach (var scene in FirstScenes)
         {
             var empty = new List<double>();
