@@ -138,7 +138,9 @@ public static class GameHost
     {
         if (backend is not RaylibBackend { FirstFrameMs: > 0 } window) return;
         var (budget, within) = StartupBench.Judge(window.FirstFrameMs, warm);
-        var line = $"{StartupBench.FirstFrameMarker}{window.FirstFrameMs:F0} ms after start ({(warm ? "a filled" : "an empty")} data folder: {(within ? "within" : "over")} {budget:F0} ms)";
+        // what the main thread still compiled before the frame (little in a precompiled build)
+        var jit = $"the main thread compiled {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} methods in {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms";
+        var line = $"{StartupBench.FirstFrameMarker}{window.FirstFrameMs:F0} ms after start ({(warm ? "a filled" : "an empty")} data folder: {(within ? "within" : "over")} {budget:F0} ms; {jit})";
         if (within) Log.Info(line);
         else Log.Warning(line);
     }
