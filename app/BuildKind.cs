@@ -13,7 +13,7 @@ namespace Quorvane.App;
 public static class BuildKind
 {
     /// <summary>The game's own assemblies: the app's and every Quorvane assembly beside it.</summary>
-    const string OwnPrefix = "Quorvane";
+    const string OwnPrefix = "Quorvane", CompositeSuffix = ".r2r.dll";
 
     /// <summary>True for a Debug build (its optimiser turned off), read from the assembly's attributes.</summary>
     public static bool IsDebug(Assembly assembly) =>
@@ -42,7 +42,11 @@ public static class BuildKind
         string config = IsDebug(app) ? "Debug" : "Release";
         var folder = Path.GetDirectoryName(app.Location);
         if (string.IsNullOrEmpty(folder)) return $"{config}, precompilation unknown";
-        var files = Directory.EnumerateFiles(folder, OwnPrefix + "*.dll").ToArray();
+        // a composite publish keeps the machine code of all assemblies (and the runtime's) in one
+        // image beside them; it is no assembly of the game's
+        var files = Directory.EnumerateFiles(folder, OwnPrefix + "*.dll")
+            .Where(f => !f.EndsWith(CompositeSuffix, StringComparison.OrdinalIgnoreCase)).ToArray();
+        bool composite = File.Exists(Path.Combine(folder, OwnPrefix + CompositeSuffix));
         int known = 0, precompiled = 0;
         foreach (var f in files)
         {
@@ -51,7 +55,7 @@ public static class BuildKind
             if (p) precompiled++;
         }
         if (known == 0) return $"{config}, precompilation unknown";
-        string kind = precompiled == known ? "ReadyToRun" : precompiled == 0 ? "compiled as it runs" : "partly ReadyToRun";
+        string kind = precompiled == known ? (composite ? "ReadyToRun composite" : "ReadyToRun") : precompiled == 0 ? "compiled as it runs" : "partly ReadyToRun";
         return $"{config}, {kind} ({precompiled} of {known} assemblies precompiled)";
     }
 
