@@ -57,6 +57,7 @@ public class FirstTimeChildTests
     [InlineData("SanwichShop", "OrderSandwich", "SteakSandwich", "Sandwich2Next", "EatSandwich")]
     [InlineData("BBQ", "OrderBBQ", "Beef", "UI_BBQBeefNext", "EatBBQ")]
     [InlineData("BBQ", "OrderBBQ", "Seafood", "UI_BBQSeafoodNext", "EatBBQ")]
+    [InlineData("Donut", "OrderDonut", "Donut", "UI_DonutNext", "DonutRestaurant")]
     public void AFirstTimeChildFollowingTheScreenGetsTheCoinsWithinThreeMinutes(string shop, string order, string dish, string? cook, string eat)
     {
         using var w = new TestWorld();
@@ -111,6 +112,11 @@ public class FirstTimeChildTests
     [InlineData("KitchenDecorateBurger", 1, "EatBurger", 30)]
     [InlineData("KitchenDecorateBurger", 2, "EatBurger", 30)]
     // the food to the mouth, piece by piece, then the coins
+    // the egg, the flour, the powder shaken, the mixer held in the bowl
+    [InlineData("Donut1", 1, "Donut2", 45)]
+    // the needle held in each ring in turn, the fryer on and off
+    [InlineData("Donut2", 1, "Donut3Decoration", 30)]
+    [InlineData("Donut3Decoration", 1, "DonutRestaurant", 45)]
     [InlineData("EatPizza", 1, "Home", 35)]
     [InlineData("EatSandwich", 1, "Home", 35)]
     [InlineData("EatBurger", 1, "Home", 35)]
