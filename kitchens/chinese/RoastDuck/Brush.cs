@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvane.Foundation.Messaging;
+using Quorvane.Kitchens.Chinese.Steps;
 
 namespace Quorvane.Kitchens.Chinese.RoastDuck;
 
@@ -58,20 +59,7 @@ public class Brush : SpotBrush
     {
         var shape = GetComponent<PolygonCollider2D>();
         if (shape != null) shape!.enabled = false;
-        var start = transform.localScale;
-        var current = new Vector2(start.X, start.Y);
-        foreach (var to in new[] { new Vector2(1.2f * start.X, 0.8f * start.Y), new Vector2(start.X, start.Y) })
-        {
-            float elapsed = 0f;
-            while (elapsed <= SquashSeconds)
-            {
-                elapsed += Time.deltaTime;
-                float f = Math.Clamp(elapsed / SquashSeconds, 0f, 1f);
-                current = Vector2.Lerp(current, to, f);
-                transform.localScale = new Vector3(current.X, current.Y, start.Z);
-                yield return null;
-            }
-        }
+        foreach (var _ in StepKit.Squash(transform, SquashSeconds, 1.2f, 0.8f)) yield return null;
         if (shape != null) shape!.enabled = true;
     }
 }

@@ -69,7 +69,7 @@ public class KaoYaReadyToHit : Behaviour
         DuckKit.ShowSprite(Ingrediant1OnWrapper, false);
         DuckKit.ShowSprite(Ingrediant2OnWrapper, false);
         DuckKit.ShowSprite(Ingrediant3OnWrapper, false);
-        foreach (var _ in StepKit.DoughSquash(transform, PhaseSeconds)) yield return null;
+        foreach (var _ in StepKit.Squash(transform, PhaseSeconds)) yield return null;
         if (hitTime <= 2)
         {
             if (HitParticle != null)

@@ -64,7 +64,7 @@ public class SpringRollHit : Behaviour
         if (box != null) box!.enabled = false;
         StepKit.Show(Ingrediant1OnWrapper, false);
         StepKit.Show(Ingrediant2OnWrapper, false);
-        foreach (var _ in StepKit.DoughSquash(transform, Phase)) yield return null;
+        foreach (var _ in StepKit.Squash(transform, Phase)) yield return null;
 
         if (hitTime < Taps - 1)
         {

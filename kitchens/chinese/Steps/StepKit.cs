@@ -26,23 +26,22 @@ internal static class StepKit
     public static string Plain(string name) => name.Replace("(Clone)", "");
 
     /// <summary>
-    /// Squashes a tapped thing like springy dough, wider and flatter, then back to its own scale, each
-    /// half over <paramref name="phase"/> seconds; yields once a frame, for a routine to step through
-    /// with <c>foreach (var _ in ...) yield return null;</c>.
+    /// Squashes a thing like springy dough, to <paramref name="wide"/> times its width and
+    /// <paramref name="flat"/> times its height, then back to its own scale, each half over
+    /// <paramref name="phase"/> seconds; yields once a frame, for a routine to step through with
+    /// <c>foreach (var _ in ...) yield return null;</c>.
     /// </summary>
-    public static IEnumerable<object?> DoughSquash(Transform t, float phase)
+    public static IEnumerable<object?> Squash(Transform t, float phase, float wide = 1.4f, float flat = 0.6f)
     {
         var o = t.localScale;
         var c = new Vector2(o.X, o.Y);
-        foreach (var to in new[] { new Vector2(1.4f * o.X, 0.6f * o.Y), new Vector2(o.X, o.Y) })
+        foreach (var to in new[] { new Vector2(wide * o.X, flat * o.Y), new Vector2(o.X, o.Y) })
         {
             float e = 0f;
             while (e <= phase)
             {
                 e += Time.deltaTime;
-                float f = Math.Clamp(e / phase, 0f, 1f);
-                c.X += (to.X - c.X) * f;
-                c.Y += (to.Y - c.Y) * f;
+                c = Vector2.Lerp(c, to, Math.Clamp(e / phase, 0f, 1f));
                 t.localScale = new Vector3(c.X, c.Y, o.Z);
                 yield return null;
             }
