@@ -399,9 +399,7 @@ public static class DecoratingScenes
         pay.clipCelerate = SoundCatalog.Effect("whoosh");
         pay.ClipBlast = SoundCatalog.Effect("pop");
         pay.CoinsDrop = SoundCatalog.Effect("coin");
-        pay.CoinDropPoints = new Vector3[RewardCoinTemplates.CoinCount];
-        for (int i = 0; i < pay.CoinDropPoints.Length; i++)
-            pay.CoinDropPoints[i] = new Vector3(RestaurantScenes.CoinRowX + RestaurantScenes.CoinGap * (i - (pay.CoinDropPoints.Length - 1) / 2f), RestaurantScenes.CoinDropY, 0f);
+        pay.CoinDropPoints = RestaurantScenes.CoinRow();
     }
 
     /// <summary>One layer of served food, a child of the piece that is fed, above the ones below it.</summary>

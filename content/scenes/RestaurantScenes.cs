@@ -19,8 +19,27 @@ namespace Quorvane.Content;
 public static class RestaurantScenes
 {
     public const float WalkY = -1.2f, SitY = -0.6f;
-    /// <summary>The row the payout's coins fall from: its middle, the gap between coins and its height.</summary>
-    public const float CoinRowX = 0f, CoinGap = 1.3f, CoinDropY = 1.5f;
+    /// <summary>
+    /// The row the payout's coins fall from: its middle, the gap between coins and its height. A coin
+    /// comes in just above the table top (it rests at y -1.44), so it lands a quarter of a second
+    /// later and no further from where it showed than its own radius: a child who taps a coin where it
+    /// saw it take the coin, falling or landed.
+    /// </summary>
+    public const float CoinRowX = 0f, CoinGap = 1.3f, CoinDropY = -1.05f;
+    /// <summary>
+    /// The coins stand nearer the camera than anything else a tap can find in the dining room (the
+    /// mouth's zone over the customer's face at -2), so a tap on a coin is the coin's.
+    /// </summary>
+    public const float CoinDropZ = -4f;
+
+    /// <summary>Where the payout's coins appear: one row over the middle of the table.</summary>
+    public static Vector3[] CoinRow()
+    {
+        var points = new Vector3[RewardCoinTemplates.CoinCount];
+        for (int i = 0; i < points.Length; i++)
+            points[i] = new Vector3(CoinRowX + CoinGap * (i - (points.Length - 1) / 2f), CoinDropY, CoinDropZ);
+        return points;
+    }
 
     [Scene(RestaurantRoads.Pizza.Order)] static void OrderPizza() { Room(1, "pizza"); PizzaMenu(); }
     [Scene(RestaurantRoads.BBQ.Order)] static void OrderBBQ() { Room(2, "oden"); BBQMenu(); }
@@ -231,9 +250,7 @@ public static class RestaurantScenes
         pay.ClipBlast = SoundCatalog.Effect("pop");
         pay.CoinsDrop = SoundCatalog.Effect("coin");
         // the coins fall side by side onto the table, clear of the customer's face
-        pay.CoinDropPoints = new Vector3[RewardCoinTemplates.CoinCount];
-        for (int i = 0; i < pay.CoinDropPoints.Length; i++)
-            pay.CoinDropPoints[i] = new Vector3(CoinRowX + CoinGap * (i - (pay.CoinDropPoints.Length - 1) / 2f), CoinDropY, 0f);
+        pay.CoinDropPoints = CoinRow();
         return served;
     }
 

@@ -66,4 +66,55 @@ public class PayoutTests
         Assert.Equal(purse + taps, GameDataPizza.GetCoins());
         Assert.Equal(falls - taps, Coins());
     }
+
+    public static TheoryData<string, int, float, float, float> TapsOnFallingCoins => new()
+    {
+        // dining room, coin, when the child looks after the coins come (s), how long its tap takes
+        // to land (s), how far above the middle of the coin the finger lands
+        { "EatPizza", 3, 0.45f, 0f, 0f },
+        { "EatPizza", 3, 0.3f, 0.25f, 0f },
+        { "EatPizza", 1, 0.4f, 0.25f, 0f },
+        { "EatPizza", 5, 0f, 0.25f, 0f },
+        { "EatPizza", 2, 1.5f, 0f, 0f },
+        // a landed coin in the middle of the table, tapped near its top, just under the customer's mouth
+        { "EatPizza", 3, 1.5f, 0f, 0.35f },
+        // the burger pays its one coin in the middle of the table, in front of the customer's face
+        { "EatBurger", 1, 0.5f, 0f, 0f },
+        { "EatBurger", 1, 0.2f, 0.25f, 0f },
+        { "EatBurger", 1, 1.5f, 0f, 0.35f },
+    };
+
+    /// <summary>
+    /// A child taps a coin where it saw it, a moment after it saw it: the coin it aimed at, still
+    /// falling or just landed, is the one taken, and the purse grows by one.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TapsOnFallingCoins))]
+    public void ACoinTappedWhereTheChildSawItFallingGoesIntoThePurse(string scene, int coin, float looks, float lag, float above)
+    {
+        using var w = new TestWorld();
+        Quorvane.Content.ContentCatalog.Register();
+        w.Load(scene);
+        w.Step(2);
+        GameDataPizza.AppName = "Pizza";
+        (GameDataPizza.PizzaStep1Score, GameDataPizza.PizzaStep2Score, GameDataPizza.PizzaStep3Score) = (5, 5, 5);
+        // the customer has eaten what was served before the reward comes
+        for (int i = 1; GameObject.Find("Piece" + i) is { } piece; i++) EngineObject.Destroy(piece);
+        w.Step();
+        NotificationCenter.DefaultCenter().PostNotification(null, "DumplingRestaurantManager_Reward");
+        string name = $"RewardCoin{coin}(Clone)";
+        Assert.True(w.StepUntil(() => GameObject.Find(name) != null, 60 * 10), "no coin fell");
+        int purse = GameDataPizza.GetCoins();
+        int due = GameDataPizza.Coins;
+
+        w.StepSeconds(looks);
+        var seen = w.Driver.WorldPositionOf(name) + new Vector2(0f, above);
+        w.StepSeconds(lag);
+        w.Driver.Tap(seen);
+
+        Assert.True(w.StepUntil(() => GameObject.Find(name) == null, 120), $"{name} seen at {seen} was not taken");
+        w.Step();
+        Assert.Equal(purse + 1, GameDataPizza.GetCoins());
+        Assert.Equal(due - 1, GameDataPizza.Coins);
+    }
 }
