@@ -33,8 +33,24 @@ public static class GameHost
     /// </summary>
     public static bool IsFilled(string dataPath) => Directory.Exists(dataPath) && Directory.EnumerateFileSystemEntries(dataPath).Any();
 
-    /// <summary>Runs the game; returns the process exit code. <paramref name="filled"/>: see <see cref="IsFilled"/> (told now when not given).</summary>
-    public static int Run(AppOptions o, IBackend backend, bool? filled = null)
+    /// <summary>
+    /// Takes the data folder for this copy of the game: one copy to a folder, as two would each
+    /// rewrite the other's preferences and log. False, with a line saying so, when another running
+    /// copy holds it; a folder that cannot be written has nothing to guard and is taken without a lock.
+    /// </summary>
+    public static bool TryHoldDataFolder(string dataPath, out DataFolderLock? held)
+    {
+        if (DataFolderLock.TryTake(dataPath, out held, out _) != DataFolderLock.Outcome.InUse) return true;
+        Console.Error.WriteLine($"Another copy of the game is already running with the data folder {dataPath}. Close it first, or start this one with --data and another folder.");
+        return false;
+    }
+
+    /// <summary>
+    /// Runs the game; returns the process exit code. <paramref name="filled"/>: see <see cref="IsFilled"/>
+    /// (told now when not given). <paramref name="held"/>: the data folder taken already by the caller
+    /// (see <see cref="TryHoldDataFolder"/>); without it the folder is taken here.
+    /// </summary>
+    public static int Run(AppOptions o, IBackend backend, bool? filled = null, DataFolderLock? held = null)
     {
         RegisterScenes();
         string scene = o.Scene ?? ContentCatalog.StartScene;
@@ -43,15 +59,11 @@ public static class GameHost
             Console.Error.WriteLine($"There is no scene \"{scene}\". Scenes: {string.Join(", ", SceneRegistry.Names)}");
             return 2;
         }
-        // one copy of the game to a data folder: two would each rewrite the other's preferences and log
         var dataPath = DataFolder.Resolve(o.DataDir);
         bool warm = filled ?? IsFilled(dataPath);
-        if (DataFolderLock.TryTake(dataPath, out var folderLock, out _) == DataFolderLock.Outcome.InUse)
-        {
-            Console.Error.WriteLine($"Another copy of the game is already running with the data folder {dataPath}. Close it first, or start this one with --data and another folder.");
-            return DataFolderInUse;
-        }
-        using var heldLock = folderLock;
+        DataFolderLock? own = null;
+        if (held is null && !TryHoldDataFolder(dataPath, out own)) return DataFolderInUse;
+        using var ownLock = own;
         // rewarded videos end the way the command line says (ok unless told otherwise)
         if (HostSettings.TryParseVideoMode(o.Video, out var videoMode)) HostSettings.Build.VideoMode = videoMode;
         // the desktop has no ad network: native ads are only logged unless the corner card is asked for

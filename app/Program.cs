@@ -35,6 +35,10 @@ if (options.Headless)
 // what the data folder holds is told before the start-up adds to it
 var dataPath = DataFolder.Resolve(options.DataDir);
 bool filled = GameHost.IsFilled(dataPath);
+// a second copy on the same data folder is refused before it opens a window or records its start
+// over the running copy's start-up profile
+if (!GameHost.TryHoldDataFolder(dataPath, out var folderLock)) return GameHost.DataFolderInUse;
+using var heldLock = folderLock;
 // the package's scenes and picture index are read while the window opens
 var preparing = Task.Run(() => GameHost.Prepare(options));
 
@@ -56,5 +60,5 @@ catch (InvalidOperationException ex)
 using (backend)
 {
     preparing.GetAwaiter().GetResult();
-    return GameHost.Run(options, backend, filled);
+    return GameHost.Run(options, backend, filled, folderLock);
 }

@@ -55,6 +55,39 @@ public class StartRefusalTests
     }
 
     [Fact]
+    public void ASecondCopyInAWindowIsRefusedBeforeItOpensOneAndLeavesTheRunningCopysStartUpProfileAlone()
+    {
+        var data = NewFolder();
+        Assert.Equal(DataFolderLock.Outcome.Taken, DataFolderLock.TryTake(data, out var held, out _));
+        try
+        {
+            // the running copy's profile, as its start wrote it
+            var profile = Path.Combine(StartupProfile.FolderIn(data), StartupProfile.FileName("Home"));
+            Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
+            var bytes = Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray();
+            File.WriteAllBytes(profile, bytes);
+            var written = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+            File.SetLastWriteTimeUtc(profile, written);
+
+            // a display that does not open: the refusal comes before any window is tried
+            var (code, err) = Finish(Start(data, new Dictionary<string, string?> { ["DISPLAY"] = ":250" }, "--scene", "Home", "--frames", "5"));
+
+            Assert.Equal(GameHost.DataFolderInUse, code);
+            Assert.Contains($"Another copy of the game is already running with the data folder {data}", err);
+            Assert.DoesNotContain("No window can be opened", err);
+            Assert.Equal(bytes, File.ReadAllBytes(profile));
+            Assert.Equal(written, File.GetLastWriteTimeUtc(profile));
+            Assert.Equal(new[] { profile }, Directory.GetFiles(StartupProfile.FolderIn(data)));
+            Assert.Equal(new[] { DataFolderLock.FileName }, Directory.GetFiles(data).Select(Path.GetFileName));
+        }
+        finally
+        {
+            held!.Dispose();
+            Directory.Delete(data, true);
+        }
+    }
+
+    [Fact]
     public void TwoGamesOnOneDataFolderOneRunsAndALockLeftByAKilledGameNeverBlocksAStart()
     {
         var data = NewFolder();
