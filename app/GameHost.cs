@@ -116,6 +116,8 @@ public static class GameHost
                 {
                     ArtCatalog.ReadAhead = false;
                     CheckFirstFrame(backend, warm);
+                    // off the main thread: the profile's file is written as the recording ends
+                    _ = Task.Run(StartupProfile.FirstFrameShown);
                 }
                 if (pace)
                 {

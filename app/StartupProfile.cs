@@ -7,7 +7,8 @@ namespace Quorvane.App;
 /// cache, one for each first scene. At the next start with the same first scene the runtime
 /// compiles them on a thread of its own, in the order they were first called, ahead of the main
 /// thread (which otherwise spent a third of the time to the first frame compiling). Each run
-/// records the profile afresh; a profile of another build is not used for the methods that changed.
+/// records the profile afresh up to its first frame (see <see cref="FirstFrameShown"/>); a profile of
+/// another build is not used for the methods that changed.
 /// </summary>
 public static class StartupProfile
 {
@@ -30,4 +31,12 @@ public static class StartupProfile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
     }
+
+    /// <summary>
+    /// Ends the recording once the first frame is on screen and writes the profile then: the next
+    /// start compiles ahead only what its first frame needs, not every method of the scenes played
+    /// since (nor loads their libraries), which held memory and a core for nothing. The compiling
+    /// ahead stops too. Nothing happens where no profile was started.
+    /// </summary>
+    public static void FirstFrameShown() => ProfileOptimization.StartProfile(null);
 }
