@@ -10,6 +10,11 @@ public sealed class Journal
 {
     static Journal _current = new(Array.Empty<string>());
 
+    // A journal lasts for one world. Left in place, the last test's journal would go on taking the
+    // frame marks and probe callbacks of every later test, and its list would grow in the middle of
+    // some later test's frames (wherever the count happens to pass a power of two).
+    static Journal() => StaticState.Register(() => _current = new Journal(Array.Empty<string>()));
+
     readonly HashSet<string> _only;
     readonly List<(int frame, string text)> _lines = new();
 
