@@ -35,6 +35,9 @@ public abstract class Collider2D : Behaviour
     internal int checkedChanges = -1, checkedBodies = -1;
     // some behaviour on its object or its body's hears its contacts (as last sorted)
     internal bool listens;
+    // the library's contacts with one of its shapes that touch now, kept from the library's begin
+    // and end of each touch
+    internal readonly List<nkast.Aether.Physics2D.Dynamics.Contacts.Contact> touching = new(0);
     // those behaviours, and the body's object when it is not the collider's own
     internal readonly List<Behaviour> hearers = new(0);
     internal GameObject? hearersBody;

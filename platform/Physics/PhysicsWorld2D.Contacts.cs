@@ -41,8 +41,8 @@ internal sealed partial class PhysicsWorld2D
                 bodyObjectB = BodyObject(b);
             }
             if (!solid) return;
-            velocityA = a.link?.rb?.velocityBeforeStep ?? Vector2.Zero;
-            velocityB = b.link?.rb?.velocityBeforeStep ?? Vector2.Zero;
+            velocityA = a.link?.rb?.VelocityBefore(stamp) ?? Vector2.Zero;
+            velocityB = b.link?.rb?.VelocityBefore(stamp) ?? Vector2.Zero;
         }
 
         static GameObject? BodyObject(Collider2D c)
@@ -73,54 +73,114 @@ internal sealed partial class PhysicsWorld2D
     {
         foreach (var c in _listeners)
         {
+            // nothing of the collider's touches: its body's contacts need no walk
+            if (c.touching.Count == 0) continue;
             if (c.link is not { alive: true } link || !link.body.Enabled || c.fixtures.Count == 0) continue;
-            for (var e = link.body.ContactList; e is not null; e = e.Next)
+            if (!KnownTriggersOnly(c)) WalkContacts(c, link);
+        }
+    }
+
+    /// <summary>
+    /// Takes the collider's touching contacts from its own list when each is a trigger contact of a
+    /// pair already known: that finds no pair for the first time, so the order the body's contacts
+    /// come in does not matter. False, leaving the rest to a walk of the body's contacts, at the
+    /// first that is solid or new.
+    /// </summary>
+    bool KnownTriggersOnly(Collider2D c)
+    {
+        var touching = c.touching;
+        for (int i = 0; i < touching.Count; i++)
+        {
+            var k = touching[i];
+            var fa = k.FixtureA;
+            var fb = k.FixtureB;
+            if (!k.IsTouching || !(fa.IsSensor || fb.IsSensor)) return false;
+            if (fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb) continue;
+            if (!ReferenceEquals(ca, c) && !ReferenceEquals(cb, c)) return false;
+            var o = ReferenceEquals(ca, c) ? cb : ca;
+            // a contact between two listeners is taken from the side with the lower id
+            if (o.listens && o.id < c.id) continue;
+            if (Ignored(ca, cb)) continue;
+            if (!_triggerPairs.TryGetValue(PairKey(ca, cb), out var tp)) return false;
+            if (tp.stamp != _stamp) tp.Seen(_stamp, _membership, solid: false);
+        }
+        return true;
+    }
+
+    /// <summary>The touching contacts on the collider's body that are the collider's, in the body's order.</summary>
+    void WalkContacts(Collider2D c, BodyLink link)
+    {
+        for (var e = link.body.ContactList; e is not null; e = e.Next)
+        {
+            var k = e.Contact;
+            if (k is null || !k.IsTouching) continue;
+            var fa = k.FixtureA;
+            var fb = k.FixtureB;
+            object? otherTag = ReferenceEquals(fa.Tag, c) ? fb.Tag : ReferenceEquals(fb.Tag, c) ? fa.Tag : null;
+            if (otherTag is not Collider2D o) continue;
+            // a contact between two listeners is taken from the side with the lower id
+            if (o.listens && o.id < c.id) continue;
+            var ca = (Collider2D)fa.Tag;
+            var cb = (Collider2D)fb.Tag;
+            if (fa.IsSensor || fb.IsSensor)
             {
-                var k = e.Contact;
-                if (k is null || !k.IsTouching) continue;
-                var fa = k.FixtureA;
-                var fb = k.FixtureB;
-                object? otherTag = ReferenceEquals(fa.Tag, c) ? fb.Tag : ReferenceEquals(fb.Tag, c) ? fa.Tag : null;
-                if (otherTag is not Collider2D o) continue;
-                // a contact between two listeners is taken from the side with the lower id
-                if (o.listens && o.id < c.id) continue;
-                var ca = (Collider2D)fa.Tag;
-                var cb = (Collider2D)fb.Tag;
-                if (fa.IsSensor || fb.IsSensor)
+                if (Ignored(ca, cb)) continue;
+                long tk = PairKey(ca, cb);
+                if (!_triggerPairs.TryGetValue(tk, out var tp))
                 {
-                    if (Ignored(ca, cb)) continue;
-                    long tk = PairKey(ca, cb);
-                    if (!_triggerPairs.TryGetValue(tk, out var tp))
-                    {
-                        tp = new ContactPair(ca, cb);
-                        _triggerPairs[tk] = tp;
-                    }
-                    if (tp.stamp != _stamp) tp.Seen(_stamp, _membership, solid: false);
-                    continue;
+                    tp = new ContactPair(ca, cb);
+                    _triggerPairs[tk] = tp;
                 }
-                if (!k.Enabled) continue;
-                long key = PairKey(ca, cb);
-                if (!_collisionPairs.TryGetValue(key, out var pair))
-                {
-                    pair = new ContactPair(ca, cb);
-                    _collisionPairs[key] = pair;
-                }
-                if (pair.stamp != _stamp)
-                {
-                    pair.Seen(_stamp, _membership, solid: true);
-                    pair.points.Clear();
-                }
-                k.GetWorldManifold(out var normal, out var pts);
-                var n = ShapeMath.N(normal);
-                if (!ReferenceEquals(pair.a, ca)) n = -n;
-                int count = k.Manifold.PointCount;
-                for (int i = 0; i < count; i++)
-                {
-                    var mp = k.Manifold.Points[i];
-                    pair.points.Add((ShapeMath.N(pts[i]), n, mp.NormalImpulse, mp.TangentImpulse));
-                }
+                if (tp.stamp != _stamp) tp.Seen(_stamp, _membership, solid: false);
+                continue;
+            }
+            if (!k.Enabled) continue;
+            long key = PairKey(ca, cb);
+            if (!_collisionPairs.TryGetValue(key, out var pair))
+            {
+                pair = new ContactPair(ca, cb);
+                _collisionPairs[key] = pair;
+            }
+            if (pair.stamp != _stamp)
+            {
+                pair.Seen(_stamp, _membership, solid: true);
+                pair.points.Clear();
+            }
+            k.GetWorldManifold(out var normal, out var pts);
+            var n = ShapeMath.N(normal);
+            if (!ReferenceEquals(pair.a, ca)) n = -n;
+            int count = k.Manifold.PointCount;
+            for (int i = 0; i < count; i++)
+            {
+                var mp = k.Manifold.Points[i];
+                pair.points.Add((ShapeMath.N(pts[i]), n, mp.NormalImpulse, mp.TangentImpulse));
             }
         }
+    }
+
+    /// <summary>The library found a contact's shapes touching (it asks whether the contact counts: it always does).</summary>
+    static bool TouchBegins(nkast.Aether.Physics2D.Dynamics.Contacts.Contact k)
+    {
+        if (k.FixtureA.Tag is Collider2D a) a.touching.Add(k);
+        if (k.FixtureB.Tag is Collider2D b) b.touching.Add(k);
+        return true;
+    }
+
+    /// <summary>A touching contact's shapes came apart, or the contact went with one of them.</summary>
+    static void TouchEnds(nkast.Aether.Physics2D.Dynamics.Contacts.Contact k)
+    {
+        if (k.FixtureA.Tag is Collider2D a) Drop(a.touching, k);
+        if (k.FixtureB.Tag is Collider2D b) Drop(b.touching, k);
+    }
+
+    /// <summary>Takes the contact out of the list by moving the last one into its place.</summary>
+    static void Drop(List<nkast.Aether.Physics2D.Dynamics.Contacts.Contact> list, nkast.Aether.Physics2D.Dynamics.Contacts.Contact k)
+    {
+        int i = list.IndexOf(k);
+        if (i < 0) return;
+        int last = list.Count - 1;
+        list[i] = list[last];
+        list.RemoveAt(last);
     }
 
     /// <summary>One shape piece of a static or kinematic collider, with its box this step.</summary>

@@ -44,6 +44,8 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         _engine = engine;
         world = new AWorld(new AVec(0f, 0f));
         _broadPhase = (IBroadPhase<FixtureProxy>)world.ContactManager.BroadPhase;
+        world.ContactManager.BeginContact = TouchBegins;
+        world.ContactManager.EndContact = TouchEnds;
         _pointQuery = PointCandidate;
         _shapeQuery = ShapeCandidate;
         _rayQuery = RayCandidate;
@@ -82,6 +84,8 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         world = new AWorld(old.Gravity);
         _broadPhase = (IBroadPhase<FixtureProxy>)world.ContactManager.BroadPhase;
         world.ContactManager.PreSolve = old.ContactManager.PreSolve;
+        world.ContactManager.BeginContact = old.ContactManager.BeginContact;
+        world.ContactManager.EndContact = old.ContactManager.EndContact;
         _ground = null;
         _worn = false;
     }
@@ -145,6 +149,14 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         rb.startAsleep = rb.sleepMode == RigidbodySleepMode2D.StartAsleep;
         rb.registeredIndex = _bodies.Count;
         _bodies.Add(rb);
+        if (_stepBodies.Length < _bodies.Count)
+        {
+            Array.Resize(ref _stepBodies, Math.Max(16, _stepBodies.Length * 2));
+            Array.Resize(ref _stepFlags, _stepBodies.Length);
+        }
+        _stepBodies[rb.registeredIndex] = body;
+        // a new body is looked at in its first step, whatever it waits for
+        _stepFlags[rb.registeredIndex] = Waiting;
         Watch(rb.transform);
         QueueBody(rb);
     }
@@ -161,6 +173,11 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         if (rb.registeredIndex >= 0)
         {
             Unwatch(rb.transform);
+            int at = rb.registeredIndex, last = _bodies.Count - 1;
+            _stepBodies[at] = _stepBodies[last];
+            _stepFlags[at] = _stepFlags[last];
+            _stepBodies[last] = null;
+            _stepFlags[last] = 0;
             RemoveAt(_bodies, rb.registeredIndex, static (x, i) => x.registeredIndex = i);
             rb.registeredIndex = -1;
         }
@@ -760,6 +777,20 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
 
     // ---- the fixed step ----
 
+    // by each Rigidbody2D's place in _bodies: its library body, and what the step must do with it
+    ABody?[] _stepBodies = Array.Empty<ABody?>();
+    byte[] _stepFlags = Array.Empty<byte>();
+    // a force, torque or move waits for the next step (or the body is new)
+    const byte Waiting = 1;
+    // looked at before this step: its pose may change in it
+    const byte Stepped = 2;
+
+    /// <summary>The body has a force, torque or move for the next step: that step looks at it even while it sleeps.</summary>
+    internal void Pend(Rigidbody2D rb)
+    {
+        if ((uint)rb.registeredIndex < (uint)_bodies.Count) _stepFlags[rb.registeredIndex] |= Waiting;
+    }
+
     public void FixedStep(float dt)
     {
         if (!(dt > 0)) return;
@@ -774,11 +805,25 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         SendContactCallbacks();
     }
 
+    /// <summary>
+    /// Forces, gravity, constraints and moves for the step. A body that sleeps (or is static) with
+    /// nothing waiting is passed over: the library leaves it where it is with no velocity, and
+    /// the step after it is passed over too unless the library wakes it.
+    /// </summary>
     void BeforeStep(float dt)
     {
         var g = gravity;
+        var stepBodies = _stepBodies;
+        var flags = _stepFlags;
         for (int i = 0; i < _bodies.Count; i++)
         {
+            var sb = stepBodies[i];
+            if (sb is not null && (flags[i] & Waiting) == 0 && (!sb.Awake || sb.BodyType == BodyType.Static))
+            {
+                flags[i] = 0;
+                continue;
+            }
+            flags[i] = Stepped;
             var rb = _bodies[i];
             var link = rb.link;
             if (link is not { alive: true } || !rb.simulated)
@@ -791,6 +836,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
             }
             var body = link.body;
             rb.velocityBeforeStep = rb.bodyType == RigidbodyType2D.Static ? Vector2.Zero : ShapeMath.N(body.LinearVelocity);
+            rb.velocityStamp = _stamp;
             if (rb.bodyType == RigidbodyType2D.Dynamic)
             {
                 if (rb.pendingForce != Vector2.Zero) body.ApplyForce(ShapeMath.A(rb.pendingForce));
@@ -849,8 +895,13 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
             rb.link.body.AngularVelocity = w;
         }
         _movesThisStep.Clear();
+        var stepBodies = _stepBodies;
+        var flags = _stepFlags;
         for (int i = 0; i < _bodies.Count; i++)
         {
+            // asleep before the step and after it: the library did not move it
+            var sb = stepBodies[i];
+            if (sb is not null && (flags[i] & Stepped) == 0 && !sb.Awake) continue;
             var rb = _bodies[i];
             var link = rb.link;
             if (link is not { alive: true } || !rb.simulated || rb.bodyType == RigidbodyType2D.Static) continue;
@@ -882,6 +933,8 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     public void Shutdown()
     {
         _bodies.Clear();
+        Array.Clear(_stepBodies);
+        Array.Clear(_stepFlags);
         _colliders.Clear();
         _joints.Clear();
         _triggerPairs.Clear();

@@ -30,6 +30,8 @@ public sealed class Rigidbody2D : Behaviour
     internal Vector2? movePosition;
     internal float? moveRotation;
     internal Vector2 velocityBeforeStep;
+    // the step that wrote velocityBeforeStep: in a step that passed the body over it slept, still
+    internal int velocityStamp;
     internal bool startAsleep;
     // waiting to be looked at in the next update
     internal bool queued;
@@ -216,7 +218,7 @@ public sealed class Rigidbody2D : Behaviour
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (_bodyType != RigidbodyType2D.Dynamic || !float.IsFinite(force.X) || !float.IsFinite(force.Y)) return;
-        if (mode == ForceMode2D.Force) { pendingForce += force; return; }
+        if (mode == ForceMode2D.Force) { pendingForce += force; Pend(); return; }
         if (!HasBody) { _velocity += force / _mass; return; }
         World.Prepare();
         link!.body.ApplyLinearImpulse(ShapeMath.A(force));
@@ -229,7 +231,7 @@ public sealed class Rigidbody2D : Behaviour
         World.Prepare();
         var arm = position - ShapeMath.N(link!.body.WorldCenter);
         float torque = arm.X * force.Y - arm.Y * force.X;
-        if (mode == ForceMode2D.Force) { pendingForce += force; pendingTorque += torque; }
+        if (mode == ForceMode2D.Force) { pendingForce += force; pendingTorque += torque; Pend(); }
         else link.body.ApplyLinearImpulse(ShapeMath.A(force), link.body.WorldCenter + ShapeMath.A(arm));
     }
 
@@ -237,7 +239,7 @@ public sealed class Rigidbody2D : Behaviour
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
         if (_bodyType != RigidbodyType2D.Dynamic || !float.IsFinite(torque)) return;
-        if (mode == ForceMode2D.Force) { pendingTorque += torque; return; }
+        if (mode == ForceMode2D.Force) { pendingTorque += torque; Pend(); return; }
         if (!HasBody) return;
         World.Prepare();
         link!.body.ApplyAngularImpulse(torque);
@@ -248,6 +250,7 @@ public sealed class Rigidbody2D : Behaviour
     {
         if (!float.IsFinite(target.X) || !float.IsFinite(target.Y)) return;
         movePosition = target;
+        Pend();
     }
 
     /// <summary>Turns the body to the angle (degrees) during the next fixed step.</summary>
@@ -255,7 +258,17 @@ public sealed class Rigidbody2D : Behaviour
     {
         if (!float.IsFinite(angle)) return;
         moveRotation = angle;
+        Pend();
     }
+
+    /// <summary>Tells the world the next step has something for this body.</summary>
+    void Pend()
+    {
+        if (registeredIndex >= 0) World.Pend(this);
+    }
+
+    /// <summary>The velocity the body had before the given step (none when that step found it asleep).</summary>
+    internal Vector2 VelocityBefore(int step) => velocityStamp == step ? velocityBeforeStep : Vector2.Zero;
 
     public bool IsSleeping() => HasBody && _bodyType != RigidbodyType2D.Static && !link!.body.Awake;
     public bool IsAwake() => HasBody && link!.body.Awake;
