@@ -37,7 +37,7 @@ public abstract class Collider2D : Behaviour
     internal bool listens;
     // the library's contacts with one of its shapes that touch now, kept from the library's begin
     // and end of each touch
-    internal readonly List<nkast.Aether.Physics2D.Dynamics.Contacts.Contact> touching = new(0);
+    internal readonly PhysicsWorld2D.TouchList touching = new();
     // those behaviours, and the body's object when it is not the collider's own
     internal readonly List<Behaviour> hearers = new(0);
     internal GameObject? hearersBody;

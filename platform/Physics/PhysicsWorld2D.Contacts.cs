@@ -12,13 +12,15 @@ namespace Quorvane.Platform;
 internal sealed partial class PhysicsWorld2D
 {
     /// <summary>Two colliders that overlap (triggers) or touch (solid), as found in the latest step.</summary>
-    sealed class ContactPair
+    internal sealed class ContactPair
     {
         public readonly Collider2D a, b;
         // the attached body's object, when it is not the collider's own (it hears the callbacks too)
         public GameObject? bodyObjectA, bodyObjectB;
         public int stamp;
         public bool entered;
+        // taken out of the world's pairs: a touch that kept it finds its pair again
+        public bool gone;
         // solid contacts: this step's points, normals pointing from a to b; velocities before the step
         public readonly List<(Vector2 point, Vector2 normal, float normalImpulse, float tangentImpulse)> points = new(2);
         public Vector2 velocityA, velocityB;
@@ -89,9 +91,23 @@ internal sealed partial class PhysicsWorld2D
     bool KnownTriggersOnly(Collider2D c)
     {
         var touching = c.touching;
+        var pairs = touching.pairs;
+        var sortedAt = touching.sortedAt;
         for (int i = 0; i < touching.Count; i++)
         {
-            var k = touching[i];
+            // what this touch found under the same sorting of who listens, and with no rules to
+            // ignore a pair, it finds again: its pair, or that the other side takes it
+            if (sortedAt[i] == _sortings && !_anyIgnores)
+            {
+                var kept = pairs[i];
+                if (kept is null) continue;
+                if (!kept.gone)
+                {
+                    if (kept.stamp != _stamp) kept.Seen(_stamp, _membership, solid: false);
+                    continue;
+                }
+            }
+            var k = touching.contacts[i];
             var fa = k.FixtureA;
             var fb = k.FixtureB;
             if (!k.IsTouching || !(fa.IsSensor || fb.IsSensor)) return false;
@@ -99,12 +115,60 @@ internal sealed partial class PhysicsWorld2D
             if (!ReferenceEquals(ca, c) && !ReferenceEquals(cb, c)) return false;
             var o = ReferenceEquals(ca, c) ? cb : ca;
             // a contact between two listeners is taken from the side with the lower id
-            if (o.listens && o.id < c.id) continue;
+            if (o.listens && o.id < c.id)
+            {
+                pairs[i] = null;
+                sortedAt[i] = _sortings;
+                continue;
+            }
             if (Ignored(ca, cb)) continue;
             if (!_triggerPairs.TryGetValue(PairKey(ca, cb), out var tp)) return false;
+            pairs[i] = tp;
+            sortedAt[i] = _sortings;
             if (tp.stamp != _stamp) tp.Seen(_stamp, _membership, solid: false);
         }
         return true;
+    }
+
+    /// <summary>
+    /// A collider's touching contacts, as the library began and ended them, each with the pair it
+    /// was last found to keep (or none, when the other side takes it) and the sorting of the
+    /// world's listeners that was found under.
+    /// </summary>
+    internal sealed class TouchList
+    {
+        public nkast.Aether.Physics2D.Dynamics.Contacts.Contact[] contacts = Array.Empty<nkast.Aether.Physics2D.Dynamics.Contacts.Contact>();
+        public ContactPair?[] pairs = Array.Empty<ContactPair?>();
+        public int[] sortedAt = Array.Empty<int>();
+        public int Count;
+
+        public void Add(nkast.Aether.Physics2D.Dynamics.Contacts.Contact k)
+        {
+            if (Count == contacts.Length)
+            {
+                int size = Math.Max(4, Count * 2);
+                Array.Resize(ref contacts, size);
+                Array.Resize(ref pairs, size);
+                Array.Resize(ref sortedAt, size);
+            }
+            contacts[Count] = k;
+            pairs[Count] = null;
+            sortedAt[Count] = -1;
+            Count++;
+        }
+
+        /// <summary>Takes the contact out by moving the last one into its place.</summary>
+        public void Drop(nkast.Aether.Physics2D.Dynamics.Contacts.Contact k)
+        {
+            int i = Array.IndexOf(contacts, k, 0, Count);
+            if (i < 0) return;
+            int last = --Count;
+            contacts[i] = contacts[last];
+            pairs[i] = pairs[last];
+            sortedAt[i] = sortedAt[last];
+            contacts[last] = null!;
+            pairs[last] = null;
+        }
     }
 
     /// <summary>The touching contacts on the collider's body that are the collider's, in the body's order.</summary>
@@ -169,18 +233,8 @@ internal sealed partial class PhysicsWorld2D
     /// <summary>A touching contact's shapes came apart, or the contact went with one of them.</summary>
     static void TouchEnds(nkast.Aether.Physics2D.Dynamics.Contacts.Contact k)
     {
-        if (k.FixtureA.Tag is Collider2D a) Drop(a.touching, k);
-        if (k.FixtureB.Tag is Collider2D b) Drop(b.touching, k);
-    }
-
-    /// <summary>Takes the contact out of the list by moving the last one into its place.</summary>
-    static void Drop(List<nkast.Aether.Physics2D.Dynamics.Contacts.Contact> list, nkast.Aether.Physics2D.Dynamics.Contacts.Contact k)
-    {
-        int i = list.IndexOf(k);
-        if (i < 0) return;
-        int last = list.Count - 1;
-        list[i] = list[last];
-        list.RemoveAt(last);
+        if (k.FixtureA.Tag is Collider2D a) a.touching.Drop(k);
+        if (k.FixtureB.Tag is Collider2D b) b.touching.Drop(k);
     }
 
     /// <summary>One shape piece of a static or kinematic collider, with its box this step.</summary>
@@ -433,7 +487,8 @@ internal sealed partial class PhysicsWorld2D
             else if (!p.entered) { p.entered = true; _enters.Add(p); }
             else _stays.Add(p);
         }
-        foreach (var key in _gone) pairs.Remove(key);
+        foreach (var key in _gone)
+            if (pairs.Remove(key, out var p)) p.gone = true;
         foreach (var p in _exits) if (p.entered) SendBothWays(p, exit);
         foreach (var p in _enters) SendBothWays(p, enter);
         foreach (var p in _stays) SendBothWays(p, stay);

@@ -530,6 +530,8 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     /// <summary>Bumped when a collider or body comes or goes, a collider changes body or trigger flag, or a body its kind.</summary>
     int _membership;
     int _sortedMembership = -1, _sortedHierarchy = -1;
+    // how many times the lists were sorted: what a touch found under one sorting holds until the next
+    int _sortings;
 
     /// <summary>The lists below are as the scene is now (components on the objects included).</summary>
     bool SortedNow => _sortedMembership == _membership && _sortedHierarchy == _engine.Hierarchy.Version;
@@ -537,6 +539,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
     /// <summary>Files every collider again: those with callbacks, those on still bodies.</summary>
     void SortAll()
     {
+        _sortings++;
         _nonDynamicTriggers = 0;
         _stillColliders.Clear();
         _listeners.Clear();
@@ -937,6 +940,7 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         Array.Clear(_stepFlags);
         _colliders.Clear();
         _joints.Clear();
+        foreach (var p in _triggerPairs.Values) p.gone = true;
         _triggerPairs.Clear();
         _collisionPairs.Clear();
         _listeners.Clear();

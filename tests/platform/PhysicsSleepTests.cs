@@ -242,6 +242,45 @@ public class PhysicsSleepTests
         Assert.NotEmpty(switcher.Off);
     }
 
+    public enum Rule { ListenerLeavesTheSideThatTookThePair, PairIgnoredAWhile, LayersIgnoredAWhile }
+
+    /// <summary>
+    /// A ball resting in a static zone, both listening (the ball, made first, takes their pair):
+    /// what a touch keeps from step to step follows who listens and which pairs are ignored.
+    /// </summary>
+    [Theory]
+    [InlineData(Rule.ListenerLeavesTheSideThatTookThePair, "TriggerEnter:Ball TriggerStay*:Ball", 15)]
+    [InlineData(Rule.PairIgnoredAWhile, "TriggerEnter:Ball TriggerStay*:Ball TriggerExit:Ball TriggerEnter:Ball TriggerStay*:Ball", 10)]
+    [InlineData(Rule.LayersIgnoredAWhile, "TriggerEnter:Ball TriggerStay*:Ball TriggerExit:Ball TriggerEnter:Ball TriggerStay*:Ball", 10)]
+    public void AKeptTouchFollowsWhoListensAndWhatIsIgnored(Rule rule, string story, int stepsHeard)
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var ball = Thing("Ball", Vector2.Zero, Side.D, trigger: false, size: 0.5f, circle: true);
+        var zone = Thing("Zone", Vector2.Zero, Side.S, trigger: true);
+        ball.layer = 8;
+        zone.layer = 9;
+        var (b, z) = (ball.GetComponent<Collider2D>()!, zone.GetComponent<Collider2D>()!);
+        w.Step(5);
+
+        switch (rule)
+        {
+            case Rule.ListenerLeavesTheSideThatTookThePair: EngineObject.Destroy(ball.Contacts()); break;
+            case Rule.PairIgnoredAWhile: Physics2D.IgnoreCollision(b, z); break;
+            case Rule.LayersIgnoredAWhile: Physics2D.IgnoreLayerCollision(8, 9); break;
+        }
+        w.Step(5);
+        switch (rule)
+        {
+            case Rule.PairIgnoredAWhile: Physics2D.IgnoreCollision(b, z, false); break;
+            case Rule.LayersIgnoredAWhile: Physics2D.IgnoreLayerCollision(8, 9, false); break;
+        }
+        w.Step(5);
+
+        Assert.Equal(story, zone.Contacts().Story());
+        Assert.Equal(stepsHeard, zone.Contacts().Events.Count(e => e.what != "TriggerExit"));
+    }
+
     /// <summary>The colliders the library has a touching contact with, for the collider: walked from its body's contacts.</summary>
     static IEnumerable<Collider2D> LibraryTouching(Collider2D c)
     {
