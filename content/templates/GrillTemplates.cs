@@ -180,9 +180,10 @@ public static class GrillTemplates
             piece.transform.position = at;
             var feed = piece.GetComponent<Foundation.DragDrop.MovingObject3>();
             if (feed != null) feed!.originalPos = at;
-            var round = piece.GetComponent<CircleCollider2D>();
-            if (round != null) round!.radius = 0.4f;
-            piece.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, ServedStickHeight * 0.9f);
+            // the stick is one box from grip to tip: a second, round collider in its middle would
+            // tell the mouth "Leave" as it passes out, while the rest of the stick is still in it
+            EngineObject.DestroyImmediate(piece.GetComponent<CircleCollider2D>());
+            piece.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, ServedStickHeight);
             DressServed(piece, n, ServedStickHeight);
         }
     }

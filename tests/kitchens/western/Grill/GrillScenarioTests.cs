@@ -84,6 +84,36 @@ public class GrillScenarioTests
         Assert.True(w.StepUntil(() => GameObject.Find("Piece1") == null, 60));
     }
 
+    /// <summary>
+    /// Where on the drawn stick the child grips it, as a share of half its height from its middle
+    /// (the grip end down, the tip up).
+    /// </summary>
+    [Theory]
+    [InlineData(1, -0.95f)]
+    [InlineData(1, 0.95f)]
+    [InlineData(2, -0.95f)]
+    [InlineData(2, 0.95f)]
+    [InlineData(2, 0f)]
+    public void AServedStickGrippedAnywhereAlongItAndCarriedToTheMouthIsEaten(int stick, float along)
+    {
+        using var w = new TestWorld();
+        ContentCatalog.Register();
+        w.Load(GrillPlay.EatScene);
+        w.Step(2);
+        string name = "Piece" + stick;
+        var middle = w.Driver.WorldPositionOf(name);
+        var grip = middle + new Vector2(0, along * GrillTemplates.ServedStickHeight / 2f);
+        var mouth = w.Driver.WorldPositionOf("Mouth");
+
+        w.Driver.Press(grip);
+        w.Step();
+        w.Driver.DragTo(mouth);
+        // the stick came along under the finger, keeping where it was gripped
+        Assert.True(Vector2.Distance(mouth - (grip - middle), w.Driver.WorldPositionOf(name)) < 0.05f);
+        w.Driver.Release();
+        Assert.True(w.StepUntil(() => GameObject.Find(name) == null, 60), $"{name} gripped at {along} went back to the plate");
+    }
+
     [Fact]
     public void TheSkewersCaughtInTheSkeweringAreGrilledAndServedWithTheSamePieces()
     {
