@@ -9,8 +9,7 @@ namespace Quorvane.Kitchens.Western.Donut;
 /// <summary>
 /// Shows a child what to do next at the decoration table whenever nothing has happened for a
 /// while: a hand from a glaze bottle to the donut and round it for as long as the glazing takes,
-/// then from a candy bottle to above
-/// the donut and to and fro over it, and, once candy has fallen, a tap circle on the next button.
+/// then from a candy bottle round the donut, so that its tipped mouth goes round the ring, and, once candy has fallen, a tap circle on the next button.
 /// Silent while the hint switch is off.
 /// </summary>
 public class DonutDecorationHints : Behaviour
@@ -19,8 +18,13 @@ public class DonutDecorationHints : Behaviour
     public DonutDecorationManager? Manager;
     public GameObject? Donut;
     public GameObject? NextButton;
-    /// <summary>How far above the donut the candy bottle is shown to go, and how far to each side it sweeps there.</summary>
-    public float CandyHeight = 3.2f, CandySweep = 1f;
+    /// <summary>
+    /// The circle the tipped candy bottle's mouth is shown to go round: its radius (the middle of
+    /// the glazed ring) and how far above the ring's middle it runs, as far as a candy falls before it sticks.
+    /// </summary>
+    public float CandyRadius = 1.15f, CandyLift = 0.1f;
+    /// <summary>How many times the candy hint goes round the ring.</summary>
+    public int CandyRounds = 4;
     /// <summary>The circle the finger goes round to glaze: its middle above the donut's (the tipped nozzle hangs below the finger) and its radius.</summary>
     public float GlazeLift = 1.15f, GlazeRadius = 0.9f;
     /// <summary>The fewest rounds the glaze hint goes.</summary>
@@ -64,6 +68,15 @@ public class DonutDecorationHints : Behaviour
         _playing = HintPath.Seconds(path);
     }
 
+    /// <summary>Where the candy bottle's mouth is from its middle while it is held tipped over.</summary>
+    static Vector3 TippedMouth(DonutCandyBottle bottle)
+    {
+        if (bottle.ReleasePoint == null) return Vector3.Zero;
+        var upright = bottle.ReleasePoint!.transform.position - bottle.transform.position;
+        float a = (DonutCandyBottle.HeldTilt - bottle.transform.eulerAngles.Z) * MathF.PI / 180f;
+        return new Vector3(upright.X * MathF.Cos(a) - upright.Y * MathF.Sin(a), upright.X * MathF.Sin(a) + upright.Y * MathF.Cos(a), 0);
+    }
+
     /// <summary>0 glaze, 1 candy, 2 next, 3 leaving.</summary>
     int Stage()
     {
@@ -95,9 +108,9 @@ public class DonutDecorationHints : Behaviour
             {
                 var bottle = FindObjectsOfType<DonutCandyBottle>().FirstOrDefault(b => b.enabled && !b.isMouseDown && !b.dontTouchMe);
                 if (bottle == null) return false;
-                var over = donut + new Vector3(0, CandyHeight, 0);
-                var side = new Vector3(CandySweep, 0, 0);
-                Play(HintPath.Rub(bottle.transform.position, over - side, over + side, 1));
+                // the finger goes round so that the mouth, hanging below it once the bottle tips, goes round the ring
+                var centre = donut + new Vector3(0, CandyLift, 0) - TippedMouth(bottle);
+                Play(HintPath.Circle(bottle.transform.position, centre, CandyRadius, rounds: CandyRounds));
                 return true;
             }
             case 2:

@@ -96,4 +96,30 @@ public class HintFollowingTests
         Assert.Contains(bottles, b => b == null);
         Assert.True(w.StepUntil(() => GameObject.Find(DecorationPlay.NextButton) != null, 60 * 3), "the candy rack never came");
     }
+    [Fact]
+    public void TippingTheCandyWhereTheHandGoesSprinklesItAllRoundTheRing()
+    {
+        using var w = new TestWorld();
+        ContentCatalog.Register();
+        w.Load(DecorationPlay.Scene);
+        w.Step();
+        DecorationPlay.Glaze(w, DecorationPlay.PinkBottle);
+        var donut = GameObject.Find(DecorationPlay.Donut)!.transform;
+        var ear = HintReplay.Ear();
+
+        HintReplay.Follow(w, HintReplay.Watch(w, ear));
+        w.Step(60);
+
+        var centre = donut.position.XY();
+        var offsets = donut.GetComponentsInChildren<Quorvane.Kitchens.Western.Sprinkle.DropingBall>().Select(b => b.transform.position.XY() - centre).ToList();
+        Assert.True(offsets.Count >= 8, $"only {offsets.Count} candies stuck");
+        // on the glazed ring: clear of the hole, inside the donut's edge
+        const float hole = 0.18f * DonutDecorationScene.DonutUnits, ball = 0.175f;
+        Assert.All(offsets, o => Assert.InRange(o.Length(), hole + ball, DonutDecorationScene.DonutShape / 2));
+        // all the way round it, not heaped along one side
+        Assert.Contains(offsets, o => o.Y > 0.5f);
+        Assert.Contains(offsets, o => o.Y < -0.5f);
+        Assert.Contains(offsets, o => o.X > 0.5f);
+        Assert.Contains(offsets, o => o.X < -0.5f);
+    }
 }

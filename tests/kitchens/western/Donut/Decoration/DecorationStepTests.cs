@@ -168,7 +168,7 @@ public class DecorationStepTests
     }
 
     [Fact]
-    public void TheGlazeHintGoesRoundTheDonutAndTheCandyHintSweepsOverItEachAgainAfterIdling()
+    public void TheGlazeHintGoesRoundTheDonutAndTheCandyHintRoundItsRingEachAgainAfterIdling()
     {
         using var w = Table();
         var ear = new GameObject("Ear").AddComponent<PainterEar>().Listen("DragTips_ShowTips");
@@ -194,13 +194,17 @@ public class DecorationStepTests
         DecorationPlay.Glaze(w, DecorationPlay.PinkBottle);
         int before = Slides().Count;
         Assert.True(w.StepUntil(() => Slides().Count > before, 300));
-        w.StepSeconds(1.5f);
-        var candy = Slides().Skip(before).Take(4).ToList();
-        // over the donut, and to and fro there
-        var over = donut + new Vector2(0, hints.CandyHeight);
-        Assert.Equal(over.Y, candy[1].to.Y, 3);
-        Assert.True(candy.Skip(1).Max(s => s.to.X) >= over.X + hints.CandySweep - 0.01f);
-        Assert.True(candy.Skip(1).Min(s => s.to.X) <= over.X - hints.CandySweep + 0.01f);
+        ChildPlay.HintReplay.AwaitHandAway(w);
+        var candy = Slides().Skip(before).ToList();
+        // round and round a circle over the donut, raised by about the tipped bottle's length, as
+        // the mouth hangs below the finger
+        var turns = candy.Skip(1).Select(s => s.to.XY()).ToList();
+        Assert.Equal(8 * hints.CandyRounds, turns.Count);
+        var middle = new Vector2(turns.Average(p => p.X), turns.Average(p => p.Y));
+        Assert.All(turns, p => Assert.Equal(hints.CandyRadius, Vector2.Distance(p, middle), 3));
+        Assert.InRange(middle.X - donut.X, -0.5f, 0.5f);
+        Assert.InRange(middle.Y - donut.Y, 1.2f, 2f);
+        for (int i = 1; i < candy.Count; i++) Assert.Equal(candy[i - 1].to, candy[i].from);
     }
 
     public static TheoryData<string, float, bool> Sizes => new()
