@@ -21,6 +21,10 @@ internal sealed partial class PhysicsWorld2D
         public bool entered;
         // taken out of the world's pairs: a touch that kept it finds its pair again
         public bool gone;
+        // each side's listening behaviours (none: nobody to tell), and the sorting of the world's
+        // listeners they were looked up under: they hold until the next sorting
+        public List<Behaviour>? hearersA, hearersB;
+        public int hearersSortedA = -1, hearersSortedB = -1;
         // solid contacts: this step's points, normals pointing from a to b; velocities before the step
         public readonly List<(Vector2 point, Vector2 normal, float normalImpulse, float tangentImpulse)> points = new(2);
         public Vector2 velocityA, velocityB;
@@ -503,12 +507,22 @@ internal sealed partial class PhysicsWorld2D
 
     void SendSide(ContactPair p, Collider2D self, Collider2D other, GameObject? bodyObject, Callback cb, bool selfIsA)
     {
+        bool sorted = SortedNow;
         _receivers.Clear();
-        if (self.registered && SortedNow && ReferenceEquals(bodyObject, self.hearersBody))
+        List<Behaviour>? hearers = null;
+        bool kept = sorted && (selfIsA ? p.hearersSortedA : p.hearersSortedB) == _sortings;
+        if (kept) hearers = selfIsA ? p.hearersA : p.hearersB;
+        else if (self.registered && sorted && ReferenceEquals(bodyObject, self.hearersBody))
         {
             // who on the collider's object or its body's has contact callbacks, as sorted for this scene
-            if (!self.listens) return;
-            var hearers = self.hearers;
+            hearers = self.listens ? self.hearers : null;
+            kept = true;
+            if (selfIsA) { p.hearersA = hearers; p.hearersSortedA = _sortings; }
+            else { p.hearersB = hearers; p.hearersSortedB = _sortings; }
+        }
+        if (kept)
+        {
+            if (hearers is null) return;
             for (int i = 0; i < hearers.Count; i++)
             {
                 var b = hearers[i];

@@ -281,6 +281,40 @@ public class PhysicsSleepTests
         Assert.Equal(stepsHeard, zone.Contacts().Events.Count(e => e.what != "TriggerExit"));
     }
 
+    /// <summary>At the fifth stay it hears, adds a listener to its own object, from the callback.</summary>
+    sealed class Recruiter : Behaviour
+    {
+        public ContactLog? Recruit;
+        public int Frame;
+        int _stays;
+        protected override void OnTriggerStay2D(Collider2D other)
+        {
+            if (++_stays != 5) return;
+            Recruit = gameObject.AddComponent<ContactLog>();
+            Frame = Time.frameCount;
+        }
+    }
+
+    /// <summary>
+    /// Two balls rest in a zone whose listener adds another listener from its fifth stay, a few
+    /// steps in: the new one hears the other ball's stay in that same step, and both from then on.
+    /// </summary>
+    [Fact]
+    public void AListenerAddedFromACallbackHearsTheRestOfThatStep()
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var zone = Thing("Zone", Vector2.Zero, Side.S, trigger: true, size: 2, log: false);
+        var recruiter = zone.AddComponent<Recruiter>();
+        Thing("Left", new Vector2(-0.4f, 0), Side.D, trigger: false, size: 0.5f, circle: true, log: false);
+        Thing("Right", new Vector2(0.4f, 0), Side.D, trigger: false, size: 0.5f, circle: true, log: false);
+        w.Step(6);
+
+        var heard = recruiter.Recruit!.Events;
+        Assert.Single(heard, e => e.frame == recruiter.Frame);
+        Assert.Equal(4, heard.Count(e => e.frame > recruiter.Frame && e.what == "TriggerStay"));
+    }
+
     /// <summary>The colliders the library has a touching contact with, for the collider: walked from its body's contacts.</summary>
     static IEnumerable<Collider2D> LibraryTouching(Collider2D c)
     {
