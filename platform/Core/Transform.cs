@@ -44,6 +44,16 @@ public sealed class Transform : Component, IEnumerable<Transform>
         {
             if (value != _localPosition) PoseChanged();
             _localPosition = value;
+            if (parentT is null && !_worldDirty && float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z))
+            {
+                // a root's map ends in its position: the known map takes the new one as working it
+                // out again would (which adds it to a zero, so a -0 comes out as 0)
+                _world.M41 = 0f + value.X;
+                _world.M42 = 0f + value.Y;
+                _world.M43 = 0f + value.Z;
+                Changed();
+                return;
+            }
             MarkDirty();
         }
     }
@@ -227,6 +237,12 @@ public sealed class Transform : Component, IEnumerable<Transform>
         // a dirty transform's descendants are dirty already, and counted since last read
         if (_worldDirty) return;
         _worldDirty = true;
+        Changed();
+    }
+
+    /// <summary>The pose changed from a known one: counted, told to the physics, and the children's maps are to be worked out again.</summary>
+    void Changed()
+    {
         _changes++;
         physics?.Moved(this);
         foreach (var c in children) c.MarkDirty();

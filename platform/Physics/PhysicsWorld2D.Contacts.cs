@@ -19,6 +19,10 @@ internal sealed partial class PhysicsWorld2D
         public GameObject? bodyObjectA, bodyObjectB;
         public int stamp;
         public bool entered;
+        // the step it entered in; its key and place in the world's pairs
+        public int enteredAt;
+        public long key;
+        public int slot;
         // taken out of the world's pairs: a touch that kept it finds its pair again
         public bool gone;
         // each side's listening behaviours (none: nobody to tell), and the sorting of the world's
@@ -60,8 +64,57 @@ internal sealed partial class PhysicsWorld2D
 
     enum Callback { TriggerEnter, TriggerStay, TriggerExit, CollisionEnter, CollisionStay, CollisionExit }
 
-    readonly Dictionary<long, ContactPair> _triggerPairs = new();
-    readonly Dictionary<long, ContactPair> _collisionPairs = new();
+    readonly PairTable _triggerPairs = new();
+    readonly PairTable _collisionPairs = new();
+
+    /// <summary>
+    /// Pairs by their key, and in the order they are told in: a new pair takes the place the last
+    /// pair to go left (or a new place after all), as a dictionary's entries do, so the order
+    /// stays what it has always been while the passes walk an array instead of the dictionary.
+    /// </summary>
+    internal sealed class PairTable
+    {
+        readonly Dictionary<long, ContactPair> _byKey = new();
+        ContactPair?[] _slots = new ContactPair?[16];
+        readonly Stack<int> _free = new();
+
+        /// <summary>How many places were ever taken; those from 0 up to it hold the pairs (or nothing).</summary>
+        public int Places { get; private set; }
+
+        public int Count => _byKey.Count;
+        public ContactPair? this[int place] => _slots[place];
+        public Dictionary<long, ContactPair>.ValueCollection Values => _byKey.Values;
+
+        public bool TryGetValue(long key, out ContactPair pair) => _byKey.TryGetValue(key, out pair!);
+
+        public void Add(long key, ContactPair pair)
+        {
+            _byKey.Add(key, pair);
+            int place = _free.Count > 0 ? _free.Pop() : Places++;
+            if (place == _slots.Length) Array.Resize(ref _slots, _slots.Length * 2);
+            _slots[place] = pair;
+            pair.key = key;
+            pair.slot = place;
+        }
+
+        public void RemoveAt(int place)
+        {
+            var pair = _slots[place]!;
+            _byKey.Remove(pair.key);
+            pair.gone = true;
+            _slots[place] = null;
+            _free.Push(place);
+        }
+
+        public void Clear()
+        {
+            foreach (var p in _byKey.Values) p.gone = true;
+            _byKey.Clear();
+            Array.Clear(_slots);
+            _free.Clear();
+            Places = 0;
+        }
+    }
     int _stamp;
 
     // static and kinematic triggers in the scene at the last update: without any, the own pass has nothing to find
@@ -197,7 +250,7 @@ internal sealed partial class PhysicsWorld2D
                 if (!_triggerPairs.TryGetValue(tk, out var tp))
                 {
                     tp = new ContactPair(ca, cb);
-                    _triggerPairs[tk] = tp;
+                    _triggerPairs.Add(tk, tp);
                 }
                 if (tp.stamp != _stamp) tp.Seen(_stamp, _membership, solid: false);
                 continue;
@@ -207,7 +260,7 @@ internal sealed partial class PhysicsWorld2D
             if (!_collisionPairs.TryGetValue(key, out var pair))
             {
                 pair = new ContactPair(ca, cb);
-                _collisionPairs[key] = pair;
+                _collisionPairs.Add(key, pair);
             }
             if (pair.stamp != _stamp)
             {
@@ -388,13 +441,24 @@ internal sealed partial class PhysicsWorld2D
         for (int i = 0; i < kp.count; i++)
         {
             var k = kp.items[i];
-            k.body.GetTransform(out k.xf);
-            k.shape.ComputeAABB(out var box, ref k.xf, k.child);
-            k.Place(k.body.Rotation, k.body.Position);
+            var body = k.body;
+            body.GetTransform(out k.xf);
+            float angle = body.Rotation;
+            var at = body.Position;
+            k.Place(angle, at);
+            AABB box;
+            if (k.upright)
+            {
+                // the library's box of an unturned rectangle: its corners where the body is, and the skin
+                float r = k.shape.Radius;
+                box.LowerBound = new nkast.Aether.Physics2D.Common.Vector2(k.minX - r, k.minY - r);
+                box.UpperBound = new nkast.Aether.Physics2D.Common.Vector2(k.maxX + r, k.maxY + r);
+            }
+            else k.shape.ComputeAABB(out box, ref k.xf, k.child);
             kp.Set(i, box);
             var m = k.mirrorList!.items[k.mirror];
             m.xf = k.xf;
-            m.Place(k.body.Rotation, k.body.Position);
+            m.Place(angle, at);
             k.mirrorList.Set(k.mirror, box);
         }
     }
@@ -449,7 +513,7 @@ internal sealed partial class PhysicsWorld2D
         if (pair is null)
         {
             pair = new ContactPair(a.collider, b.collider);
-            _triggerPairs[key] = pair;
+            _triggerPairs.Add(key, pair);
         }
         pair.Seen(_stamp, _membership, solid: false);
     }
@@ -471,8 +535,7 @@ internal sealed partial class PhysicsWorld2D
         return d - skins < 10f * LibraryEpsilon;
     }
 
-    readonly List<ContactPair> _exits = new(), _enters = new(), _stays = new();
-    readonly List<long> _gone = new();
+    readonly List<ContactPair> _exits = new(), _enters = new();
     readonly List<Behaviour> _receivers = new();
 
     void SendContactCallbacks()
@@ -482,21 +545,26 @@ internal sealed partial class PhysicsWorld2D
     }
 
     /// <summary>Exits first (a pair that stopped overlapping, or whose collider went away), then enters, then stays.</summary>
-    void Send(Dictionary<long, ContactPair> pairs, Callback enter, Callback stay, Callback exit)
+    void Send(PairTable pairs, Callback enter, Callback stay, Callback exit)
     {
-        _exits.Clear(); _enters.Clear(); _stays.Clear(); _gone.Clear();
-        foreach (var (key, p) in pairs)
+        _exits.Clear(); _enters.Clear();
+        int stamp = _stamp;
+        for (int i = 0; i < pairs.Places; i++)
         {
-            if (p.stamp != _stamp) { _exits.Add(p); _gone.Add(key); }
-            else if (!p.entered) { p.entered = true; _enters.Add(p); }
-            else _stays.Add(p);
+            var p = pairs[i];
+            if (p is null) continue;
+            if (p.stamp != stamp) { _exits.Add(p); pairs.RemoveAt(i); }
+            else if (!p.entered) { p.entered = true; p.enteredAt = stamp; _enters.Add(p); }
         }
-        foreach (var key in _gone)
-            if (pairs.Remove(key, out var p)) p.gone = true;
         foreach (var p in _exits) if (p.entered) SendBothWays(p, exit);
         foreach (var p in _enters) SendBothWays(p, enter);
-        foreach (var p in _stays) SendBothWays(p, stay);
-        _exits.Clear(); _enters.Clear(); _stays.Clear(); _gone.Clear();
+        // callbacks find no pairs and let none go, so the pairs left are the ones found this step
+        for (int i = 0; i < pairs.Places; i++)
+        {
+            var p = pairs[i];
+            if (p is not null && p.enteredAt != stamp) SendBothWays(p, stay);
+        }
+        _exits.Clear(); _enters.Clear();
     }
 
     void SendBothWays(ContactPair p, Callback cb)

@@ -940,7 +940,6 @@ internal sealed partial class PhysicsWorld2D : IEngineSystem
         Array.Clear(_stepFlags);
         _colliders.Clear();
         _joints.Clear();
-        foreach (var p in _triggerPairs.Values) p.gone = true;
         _triggerPairs.Clear();
         _collisionPairs.Clear();
         _listeners.Clear();

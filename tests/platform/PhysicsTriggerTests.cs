@@ -225,4 +225,37 @@ public class PhysicsTriggerTests
         var story = string.Join(" ", Enumerable.Range(0, 21).Select(i => $"TriggerEnter:Box{i} TriggerStay*:Box{i} TriggerExit:Box{i}"));
         Assert.Equal(story, sweeper.Contacts().Story());
     }
+    /// <summary>
+    /// A kinematic trigger, upright or turned, slides past a still box and out the other side: at
+    /// every step it hears the box just while the library's own overlap test of the two shapes
+    /// where they are says they overlap (the skins included).
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 0.015f)]
+    [InlineData(15f, 0f)]
+    public void AKinematicTriggerSlidingPastAStillBoxHearsItJustWhileTheLibrarySaysTheyOverlap(float turn, float rise)
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var still = Thing("Still", Vector2.Zero, Side.S, trigger: false, log: false);
+        // it starts off the step grid, so no step leaves the gap on the skins' edge within a rounding
+        var zone = Thing("Zone", new Vector2(-1.3037f, 1 + rise), Side.K, trigger: true);
+        zone.transform.localEulerAngles = new Vector3(0, 0, turn);
+        zone.GetComponent<Rigidbody2D>()!.velocity = new Vector2(0.6f, 0);
+        var a = zone.GetComponent<Collider2D>()!;
+        var b = still.GetComponent<Collider2D>()!;
+        int overlapping = 0;
+        for (int i = 0; i < 260; i++)
+        {
+            w.Step();
+            a.link!.body.GetTransform(out var xa);
+            b.link!.body.GetTransform(out var xb);
+            bool overlap = nkast.Aether.Physics2D.Collision.Collision.TestOverlap(a.fixtures[0].Shape, 0, b.fixtures[0].Shape, 0, ref xa, ref xb);
+            bool heard = zone.Contacts().Events.Any(e => e.frame == Time.frameCount && e.what != "TriggerExit");
+            Assert.True(overlap == heard, $"step {i}: the zone at {xa.p.X} {(heard ? "heard" : "did not hear")} the box");
+            if (overlap) overlapping++;
+        }
+        Assert.True(overlapping > 10, $"{overlapping} steps overlapping");
+    }
 }

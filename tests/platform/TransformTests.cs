@@ -154,4 +154,36 @@ public class TransformTests
         float d = Math.Abs(expected - actual) % 360f;
         Assert.True(Math.Min(d, 360f - d) < 0.002f, $"expected {expected} degrees, got {actual}");
     }
+    /// <summary>
+    /// A root moved again and again after its map was read keeps exactly the map a transform put
+    /// there at once works out, and its children follow it.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1f, 1f, 3f, -2f, 0.5f)]
+    [InlineData(33f, 2f, -1.5f, 0.1f, 7f, -3f)]
+    [InlineData(-90f, -1f, 1f, -0f, -0f, -0f)]
+    [InlineData(180f, 0.25f, 4f, 1e6f, -1e-6f, 2f)]
+    public void ARootMovedAfterItsMapWasReadHasTheMapWorkedOutAfresh(float z, float sx, float sy, float x, float y, float depth)
+    {
+        using var w = new TestWorld();
+        var moved = Make("Moved", new Vector3(9, 9, 9), z, new Vector2(sx, sy));
+        var child = Make("Child", new Vector3(1, 2, 0), parent: moved);
+        foreach (var step in new[] { new Vector3(-4, 5, 1), new Vector3(x, y, depth), new Vector3(x, y, depth) })
+        {
+            _ = moved.localToWorldMatrix;
+            _ = child.localToWorldMatrix;
+            moved.position = step;
+        }
+
+        var fresh = Make("Fresh", new Vector3(x, y, depth), z, new Vector2(sx, sy));
+        var freshChild = Make("FreshChild", new Vector3(1, 2, 0), parent: fresh);
+        Assert.Equal(Bits(fresh.localToWorldMatrix), Bits(moved.localToWorldMatrix));
+        Assert.Equal(Bits(freshChild.localToWorldMatrix), Bits(child.localToWorldMatrix));
+    }
+
+    static int[] Bits(Matrix4x4 m) => new[]
+    {
+        m.M11, m.M12, m.M13, m.M14, m.M21, m.M22, m.M23, m.M24,
+        m.M31, m.M32, m.M33, m.M34, m.M41, m.M42, m.M43, m.M44,
+    }.Select(BitConverter.SingleToInt32Bits).ToArray();
 }

@@ -9,7 +9,7 @@ namespace Quorvane.Platform.Tests;
 /// wakes, comes or goes, every body is where the simulation put it and every trigger hears what
 /// the library finds touching.
 /// </summary>
-public class PhysicsSleepTests
+public class PhysicsSleepAndTouchTests
 {
     public enum Ask { Force, ForceAtAPoint, Torque, MoveToAPoint, TurnToAnAngle, Velocity, TransformMoved }
 
@@ -313,6 +313,45 @@ public class PhysicsSleepTests
         var heard = recruiter.Recruit!.Events;
         Assert.Single(heard, e => e.frame == recruiter.Frame);
         Assert.Equal(4, heard.Count(e => e.frame > recruiter.Frame && e.what == "TriggerStay"));
+    }
+
+    /// <summary>
+    /// The world's pairs are told in the order a dictionary keeps its entries, which is the order
+    /// they were always told in: after any run of pairs coming and going, both list the same keys
+    /// in the same order.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void PairsAreToldInTheOrderADictionaryKeepsThem(int seed)
+    {
+        var rng = new System.Random(seed);
+        var table = new PhysicsWorld2D.PairTable();
+        var dictionary = new Dictionary<long, int>();
+        long next = 1;
+        for (int round = 0; round < 400; round++)
+        {
+            if (dictionary.Count > 0 && rng.Next(3) == 0)
+            {
+                // a few pairs go at once, in the order they are told
+                var going = new List<long>();
+                for (int i = 0; i < table.Places; i++)
+                    if (table[i] is { } p && rng.Next(3) == 0) { going.Add(p.key); table.RemoveAt(i); }
+                foreach (var key in going) dictionary.Remove(key);
+            }
+            else
+            {
+                for (int n = rng.Next(1, 4); n > 0; n--, next++)
+                {
+                    table.Add(next, new PhysicsWorld2D.ContactPair(null!, null!));
+                    dictionary.Add(next, 0);
+                }
+            }
+            var told = Enumerable.Range(0, table.Places).Select(i => table[i]).Where(p => p is not null).Select(p => p!.key);
+            Assert.Equal(dictionary.Keys, told);
+            Assert.Equal(dictionary.Count, table.Count);
+        }
     }
 
     /// <summary>The colliders the library has a touching contact with, for the collider: walked from its body's contacts.</summary>
