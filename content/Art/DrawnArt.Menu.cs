@@ -21,7 +21,31 @@ internal static partial class DrawnArt
         list.Add(Drawn("yupiansheng", 2, 2, FishSlices));
         list.Add(Drawn("zhusun1sheng", 2, 2, BambooShoot));
         list.Add(Drawn("doufusheng", 2, 2, Tofu));
+        // the BBQ flavours: a skewer threaded with what each order asks for, beef or prawns between pepper and onion
+        list.Add(Drawn("menu_skewer_beef", 2, 2, (c, r) => MenuSkewer(c, r, "cut-of-meat")));
+        list.Add(Drawn("menu_skewer_seafood", 2, 2, (c, r) => MenuSkewer(c, r, "shrimp")));
     }
+
+    /// <summary>A bamboo skewer lying slanted, its point top right, threaded with the main piece, a pepper, the main piece again and an onion.</summary>
+    static void MenuSkewer(SKCanvas c, SKRect r, string main)
+    {
+        float line = Ink.LineFor(r);
+        var tip = new SKPoint(X(r, 0.94f), Y(r, 0.06f));
+        var end = new SKPoint(X(r, 0.1f), Y(r, 0.9f));
+        using (var shaft = Ink.Stroke(SkewerBambooDark, r.Width * 0.055f + line)) c.DrawLine(end, tip, shaft);
+        using (var shaft = Ink.Stroke(SkewerBamboo, r.Width * 0.055f)) c.DrawLine(end, tip, shaft);
+        // the red grip at the lower end
+        using (var grip = Ink.Stroke(Tomato, r.Width * 0.09f)) c.DrawLine(end, Along(end, tip, 0.14f), grip);
+        var pieces = new[] { main, "bell-pepper", main, "onion" };
+        float size = r.Width * 0.34f;
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var at = Along(end, tip, 0.25f + 0.19f * i);
+            EmojiSet.Shared.Draw(c, pieces[i], new SKRect(at.X - size / 2, at.Y - size / 2, at.X + size / 2, at.Y + size / 2));
+        }
+    }
+
+    static SKPoint Along(SKPoint a, SKPoint b, float f) => new(a.X + (b.X - a.X) * f, a.Y + (b.Y - a.Y) * f);
 
     static void Cabbage(SKCanvas c, SKRect r)
     {

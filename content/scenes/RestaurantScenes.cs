@@ -167,8 +167,8 @@ public static class RestaurantScenes
     {
         var c = HiddenCanvas("UI_MenuBBQ", 10);
         var menu = c.gameObject.AddComponent<UI_MenuBBQ>();
-        menu.UI_BBQBeef = Instruction("UI_BBQBeef", "oden", "Beef Skewers", 1, RestaurantRoads.BBQ.Cut, c.gameObject).gameObject;
-        menu.UI_BBQSeafood = Instruction("UI_BBQSeafood", "oden", "Seafood Skewers", 2, RestaurantRoads.BBQ.Cut, c.gameObject).gameObject;
+        menu.UI_BBQBeef = Instruction("UI_BBQBeef", "menu_skewer_beef", "Beef Skewers", 1, RestaurantRoads.BBQ.Cut, c.gameObject).gameObject;
+        menu.UI_BBQSeafood = Instruction("UI_BBQSeafood", "menu_skewer_seafood", "Seafood Skewers", 2, RestaurantRoads.BBQ.Cut, c.gameObject).gameObject;
         menu.ClipBeefBBQ = menu.ClipSeaFoodBBQ = SoundCatalog.Voice("bbq");
         MenuCard("Menu", "What would you like?", new[] { ("Beef", "cut_of_meat", "Beef", 1), ("Seafood", "shrimp", "Seafood", 2) }, menu);
     }

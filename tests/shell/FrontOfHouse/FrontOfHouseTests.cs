@@ -66,6 +66,28 @@ public class FrontOfHouseTests
         Assert.Equal(2, GameDataPizza.FlavorID);
     }
 
+    [Fact]
+    public void TheBeefAndSeafoodPanelsEachShowTheirOwnSkewer()
+    {
+        using var w = new TestWorld();
+        Quorvane.Content.ContentCatalog.Register();
+        w.Load("OrderBBQ");
+        w.Step();
+        Texture2D Picture(string panel) => GameObject.Find(panel + "/Card/Dish")!.GetComponent<Image>()!.sprite!.texture!;
+        var beef = Picture("UI_BBQBeef");
+        var seafood = Picture("UI_BBQSeafood");
+        Assert.Equal((beef.width, beef.height), (seafood.width, seafood.height));
+        // the pieces threaded on them differ, so a good share of each picture does
+        int differ = 0, seen = 0;
+        for (int y = 0; y < beef.height; y += 4)
+            for (int x = 0; x < beef.width; x += 4, seen++)
+            {
+                Color a = beef.GetPixel(x, y), b = seafood.GetPixel(x, y);
+                if (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) + MathF.Abs(a.A - b.A) > 0.3f) differ++;
+            }
+        Assert.True(differ > seen / 20, $"only {differ} of {seen} points differ");
+    }
+
     static void NotifyMenu() => Quorvane.Foundation.Messaging.NotificationCenter.DefaultCenter().PostNotification(null, "UI_Menu_Init");
 
     [Theory]
