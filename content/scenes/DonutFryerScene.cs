@@ -76,8 +76,6 @@ public static class DonutFryerScene
         // under the finger every frame, so its tip is where the child points
         needle.MoveSpeed = DonutBatterTemplates.ToolFollowSpeed;
         needle.NeedlePoint = point;
-        // it always waits in the same place, wherever the child let it go
-        needle.HomeWhenLetGo = true;
         needle.ClipBuu = SoundCatalog.Effect("doughpuff");
         go.AddComponent<NeedleHint>().needle = needle;
         go.SetActive(false);

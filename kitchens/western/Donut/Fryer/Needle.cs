@@ -7,9 +7,8 @@ namespace Quorvane.Kitchens.Western.Donut;
 /// <summary>
 /// The injector of the shaping table: dragged over a dough ring and held there, it tips into the
 /// ring and the ring swells to full size. The longer it injects without being let go, the faster
-/// the rings swell. Let go while injecting, it stands up and glides home (with
-/// <see cref="HomeWhenLetGo"/>, let go anywhere); when four rings are full the table is cleared
-/// and the fryer is asked for.
+/// the rings swell. Let go while injecting, it stands up and glides home; when four rings are
+/// full the table is cleared and the fryer is asked for.
 /// </summary>
 public class Needle : LerpDragTool
 {
@@ -34,11 +33,6 @@ public class Needle : LerpDragTool
     /// <summary>The dough rings, in the order they are tried.</summary>
     public List<GameObject> TargetBoxes = new();
     public Vector3 originalPosition;
-    /// <summary>
-    /// Let go while not injecting, it glides home too instead of staying where it was let go, so
-    /// it always waits in one place (and never lies over a ring).
-    /// </summary>
-    public bool HomeWhenLetGo;
 
     bool _warnedNoTip;
 
@@ -54,11 +48,7 @@ public class Needle : LerpDragTool
 
     protected override void Released()
     {
-        if (!Injecting)
-        {
-            if (HomeWhenLetGo && transform.position != originalPosition) TestA1OptionObject_MoveBack();
-            return;
-        }
+        if (!Injecting) return;
         Tilt(0f);
         injectTimeCount = 0f;
         Injecting = false;

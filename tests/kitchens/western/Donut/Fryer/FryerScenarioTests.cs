@@ -85,37 +85,6 @@ public class FryerScenarioTests
         Assert.Equal(5, GameDataPizza.PizzaStep1Score);
     }
 
-    /// <summary>
-    /// Where the child lets the needle go, carried there clear of the rings: over the tray's end,
-    /// off to the side, high up, or after filling a ring.
-    /// </summary>
-    [Theory]
-    [InlineData(3.8f, 0.4f, false)]
-    [InlineData(7.4f, -2.2f, false)]
-    [InlineData(5.2f, 2.5f, false)]
-    [InlineData(-4.65f, -1.5f, true)]
-    public void WhereverTheNeedleIsLetGoItGoesBackToWaitInItsOnePlace(float x, float y, bool inRing)
-    {
-        using var w = Open();
-        w.Step(2);
-        var needle = GameObject.Find("Needle")!;
-        var home = needle.transform.position;
-        w.Driver.PressOn("Needle");
-        w.Step();
-        w.Driver.DragTo(new Vector2(x, y), 12);
-        w.Step(inRing ? 60 : 10);
-        Assert.True(Vector2.Distance(needle.transform.position.XY(), new Vector2(x, y)) < 0.1f, "the needle did not come along");
-        w.Driver.Release();
-        w.StepSeconds(0.5f);
-        Assert.Equal(home, needle.transform.position);
-        // and from there it is picked again as the first time
-        w.Driver.PressOn("Needle");
-        w.Step();
-        w.Driver.DragTo(new Vector2(x, y) + new Vector2(0.3f, 0), 12);
-        Assert.NotEqual(home, needle.transform.position);
-        w.Driver.Release();
-    }
-
     [Fact]
     public void TheDefaultPlayEndsInTheDecorationKitchenWithFullMarks()
     {
