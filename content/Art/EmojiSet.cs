@@ -20,7 +20,16 @@ internal sealed class EmojiSet
     readonly Dictionary<string, (Range Body, float W, float H)> _icons = new(StringComparer.Ordinal);
     readonly Dictionary<string, (string Parent, bool HFlip, bool VFlip)> _aliases = new(StringComparer.Ordinal);
     // each icon is read once; pictures painted side by side read different icons at once
-    readonly Dictionary<string, Lazy<Svg.Skia.SKSvg?>> _pictures = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Lazy<Parsed>> _pictures = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// An icon turned into a picture. Its own class, so the set's tables name no type of the SVG
+    /// library: a start that paints nothing (its pictures cached) never loads it.
+    /// </summary>
+    sealed class Parsed(Svg.Skia.SKSvg? svg)
+    {
+        public SKPicture? Picture => svg?.Picture;
+    }
 
     public bool Available { get; }
     public int Count => _icons.Count;
@@ -199,8 +208,7 @@ internal sealed class EmojiSet
             vf ^= al.VFlip;
         }
         if (!_icons.TryGetValue(icon, out var info)) return false;
-        var svg = Picture(icon, info);
-        var pic = svg?.Picture;
+        var pic = Picture(icon, info).Picture;
         if (pic is null) return false;
 
         float scale = Math.Min(into.Width / info.W, into.Height / info.H);
@@ -215,13 +223,13 @@ internal sealed class EmojiSet
         return true;
     }
 
-    Svg.Skia.SKSvg? Picture(string icon, (Range Body, float W, float H) info)
+    Parsed Picture(string icon, (Range Body, float W, float H) info)
     {
-        Lazy<Svg.Skia.SKSvg?>? svg;
+        Lazy<Parsed>? svg;
         lock (_pictures)
         {
             if (!_pictures.TryGetValue(icon, out svg))
-                _pictures[icon] = svg = new Lazy<Svg.Skia.SKSvg?>(() => Read(icon, info), LazyThreadSafetyMode.ExecutionAndPublication);
+                _pictures[icon] = svg = new Lazy<Parsed>(() => new Parsed(Read(icon, info)), LazyThreadSafetyMode.ExecutionAndPublication);
         }
         return svg.Value;
     }
