@@ -21,10 +21,10 @@ public static class GameHost
     }
 
     /// <summary>Registers the scenes and reads the package's indexes; safe off the main thread, before <see cref="Run"/>.</summary>
-    public static void Prepare(AppOptions o)
+    public static void Prepare()
     {
         RegisterScenes();
-        ContentCatalog.Prepare(DataFolder.Resolve(o.DataDir));
+        ContentCatalog.Prepare();
     }
 
     /// <summary>
@@ -69,10 +69,28 @@ public static class GameHost
         // the desktop has no ad network: native ads are only logged unless the corner card is asked for
         HostSettings.Build.ShowAdCard = o.Ads == "card";
         using var engine = Engine.Create(new EngineOptions { DataPath = dataPath, Seed = o.Seed, Backend = backend });
-        // the first frame waits on the first scene's pictures: in a window they are read side by side
-        // while it is built; later scenes read theirs as they are first drawn, so that a hand-over
-        // never holds the pictures a scene asks for and does not show yet beside the last scene's
-        ArtCatalog.ReadAhead = !backend.IsHeadless;
+        // the first frame waits on the first scene's pictures: in a window those the last start showed
+        // first were read while it opened (see Program); without that list they are read side by side
+        // as the scene asks for them, shown or not. Later scenes read theirs as they are first drawn,
+        // so that a hand-over never holds the pictures a scene asks for and does not show yet beside
+        // the last scene's
+        ArtCatalog.ReadAhead = !backend.IsHeadless && Texture2D.EarlyReadCount == 0;
+        // a first run paints its pictures: the start-up profile's recording ends once the scene is
+        // built, before they are painted, so that the painting (and the libraries it loads) is not
+        // compiled ahead at every later start, whose pictures come from the cache
+        bool painting = !warm && !backend.IsHeadless;
+        ArtCatalog.HoldReads = painting;
+        if (painting)
+        {
+            Action<Scene>? built = null;
+            built = _ =>
+            {
+                SceneManager.sceneLoaded -= built;
+                StartupProfile.Stop();
+                ArtCatalog.ReleaseHeldReads();
+            };
+            SceneManager.sceneLoaded += built;
+        }
         Log.Info($"Quorvane {Application.version}: data in {engine.DataPath}");
         SceneManager.sceneLoaded += s => Log.Info($"scene: {s.name}");
         // the scene left behind is gone: its pictures are let go, and their copies on the graphics
@@ -115,9 +133,12 @@ public static class GameHost
                 if (frames == 1)
                 {
                     ArtCatalog.ReadAhead = false;
+                    ArtCatalog.HoldReads = false;
                     CheckFirstFrame(backend, warm);
                     // off the main thread: the profile's file is written as the recording ends
-                    _ = Task.Run(StartupProfile.FirstFrameShown);
+                    _ = Task.Run(StartupProfile.Stop);
+                    // what this frame showed is read while the window opens at the next start
+                    if (!backend.IsHeadless) _ = ArtCatalog.SaveShown(StartupProfile.PicturesFile(dataPath, scene));
                 }
                 if (pace)
                 {

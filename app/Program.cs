@@ -1,5 +1,6 @@
 using Quorvane.App;
 using Quorvane.Content;
+using Quorvane.Content.Art;
 using Quorvane.Platform.Raylib;
 
 // large blocks of the C heap (decoded pictures) go back to the system when freed
@@ -39,8 +40,14 @@ bool filled = GameHost.IsFilled(dataPath);
 // over the running copy's start-up profile
 if (!GameHost.TryHoldDataFolder(dataPath, out var folderLock)) return GameHost.DataFolderInUse;
 using var heldLock = folderLock;
-// the package's scenes and picture index are read while the window opens
-var preparing = Task.Run(() => GameHost.Prepare(options));
+// while the window opens: the cached pictures the last start showed first are read, then the
+// package's scenes and picture index
+var firstScene = options.Scene ?? ContentCatalog.StartScene;
+var preparing = Task.Run(() =>
+{
+    if (filled) ArtCatalog.ReadEarly(dataPath, StartupProfile.PicturesFile(dataPath, firstScene));
+    GameHost.Prepare();
+});
 
 // raylib ends the process when it finds no display, so look first
 if (!RaylibBackend.CanOpenWindow(out var why))
@@ -49,7 +56,7 @@ if (!RaylibBackend.CanOpenWindow(out var why))
     return 1;
 }
 // the methods the last start compiled are compiled ahead while the window opens
-StartupProfile.Start(dataPath, options.Scene ?? ContentCatalog.StartScene);
+StartupProfile.Start(dataPath, firstScene);
 RaylibBackend backend;
 try { backend = new RaylibBackend(); }
 catch (InvalidOperationException ex)

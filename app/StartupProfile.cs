@@ -1,4 +1,5 @@
 using System.Runtime;
+using Quorvane.Content.Art;
 
 namespace Quorvane.App;
 
@@ -19,6 +20,10 @@ public static class StartupProfile
     public static string FileName(string firstScene) =>
         "first-" + new string(firstScene.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '_').ToArray()) + ".jitprofile";
 
+    /// <summary>The list of the pictures the first frame showed, for a first scene (see <see cref="ArtCatalog.SaveShown"/>).</summary>
+    public static string PicturesFile(string dataPath, string firstScene) =>
+        Path.Combine(FolderIn(dataPath), Path.ChangeExtension(FileName(firstScene), ".pictures"));
+
     /// <summary>Starts using and recording the profile; a folder that cannot be made leaves every method compiled where called.</summary>
     public static void Start(string dataPath, string firstScene)
     {
@@ -33,10 +38,10 @@ public static class StartupProfile
     }
 
     /// <summary>
-    /// Ends the recording once the first frame is on screen and writes the profile then: the next
+    /// Ends the recording (once the first frame is on screen) and writes the profile then: the next
     /// start compiles ahead only what its first frame needs, not every method of the scenes played
     /// since (nor loads their libraries), which held memory and a core for nothing. The compiling
     /// ahead stops too. Nothing happens where no profile was started.
     /// </summary>
-    public static void FirstFrameShown() => ProfileOptimization.StartProfile(null);
+    public static void Stop() => ProfileOptimization.StartProfile(null);
 }

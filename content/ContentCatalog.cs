@@ -34,10 +34,9 @@ public static class ContentCatalog
     }
 
     /// <summary>
-    /// Reads what the first scene will look up (the picture index), so that it is there when asked
-    /// for; with a data folder that has no pictures cached yet, readies the painter too.
+    /// Reads what the first scene will look up (the picture index), so that it is there when asked for.
     /// </summary>
-    public static void Prepare(string? dataPath = null) => ArtCatalog.WarmUp(dataPath);
+    public static void Prepare() => ArtCatalog.WarmUp();
 
     /// <summary>At quitting: lets the pictures and sounds still being written reach the cache (a few seconds at most).</summary>
     public static void FinishWrites()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -36,6 +37,8 @@ public static class ArtCatalog
     static readonly HashSet<string> MissingLogged = new(StringComparer.Ordinal);
     static Texture2D? _standInTexture;
     static volatile bool _readAhead;
+    static bool _holdReads;
+    static readonly List<Texture2D> Held = new();
     static EmojiSet? _emoji;
     static bool _registered;
 
@@ -44,7 +47,12 @@ public static class ArtCatalog
         // each test world hears about a missing picture again
         StaticState.Register(() =>
         {
-            lock (Gate) MissingLogged.Clear();
+            lock (Gate)
+            {
+                MissingLogged.Clear();
+                Held.Clear();
+                _holdReads = false;
+            }
             _readAhead = false;
         });
     }
@@ -55,6 +63,39 @@ public static class ArtCatalog
     /// by its first draw. Off (a headless run), a picture is painted when asked and read when drawn.
     /// </summary>
     public static bool ReadAhead { get => _readAhead; set => _readAhead = value; }
+
+    /// <summary>
+    /// While true, the pictures asked for with <see cref="ReadAhead"/> on start reading only at
+    /// <see cref="ReleaseHeldReads"/>: a game that paints its first scene's pictures (a first run)
+    /// builds the scene, ends its start-up profile's recording, and only then paints, so that the
+    /// painting's code is not compiled ahead at every later start. Set false, the reads held are
+    /// dropped: those pictures are read when first drawn.
+    /// </summary>
+    public static bool HoldReads
+    {
+        get { lock (Gate) return _holdReads; }
+        set
+        {
+            lock (Gate)
+            {
+                _holdReads = value;
+                if (!value) Held.Clear();
+            }
+        }
+    }
+
+    /// <summary>Starts the reads held back (see <see cref="HoldReads"/>) and holds no more.</summary>
+    public static void ReleaseHeldReads()
+    {
+        Texture2D[] held;
+        lock (Gate)
+        {
+            _holdReads = false;
+            held = Held.ToArray();
+            Held.Clear();
+        }
+        foreach (var t in held) t.ReadAhead();
+    }
 
     /// <summary>Pictures painted, read from the disk cache, and served from memory in this run.</summary>
     public static (int Painted, int FromDisk, int FromMemory) Counts { get { lock (Gate) return (_painted, _fromDisk, _fromMemory); } }
@@ -170,20 +211,16 @@ public static class ArtCatalog
 
     /// <summary>
     /// Gets the catalog ready off the main thread: reads the emoji index, builds the tables of
-    /// names, and opens the PNG reader once on a picture of one pixel. When the data folder has no
-    /// pictures cached yet (a first run), the emoji painter is readied too, on the thread pool (not
-    /// waited for), on a picture of a few pixels kept nowhere, as its first picture costs a third of a second.
+    /// names, and opens the PNG reader once on a picture of one pixel. The painter is not readied
+    /// ahead: a first run paints once its scene is built (see <see cref="HoldReads"/>).
     /// </summary>
-    public static void WarmUp(string? dataPath = null)
+    public static void WarmUp()
     {
-        ArtRecipe? pizza;
-        lock (Gate) pizza = ResolveLocked("pizza");
+        lock (Gate) ResolveLocked("pizza");
         using (var bitmap = new SKBitmap(1, 1))
         using (var png = bitmap.Encode(SKEncodedImageFormat.Png, 100))
         using (var codec = png is null ? null : SKCodec.Create(png))
             _ = codec?.Info;
-        if (pizza is not null && dataPath is not null && !Directory.Exists(Path.Combine(dataPath, "cache", $"art-v{CacheVersion}")))
-            _ = Task.Run(() => Paint(pizza, MinPixels, MinPixels, null));
     }
 
     /// <summary>Drops the pictures kept in memory (the disk cache stays): the next asks read the PNG files.</summary>
@@ -257,7 +294,12 @@ public static class ArtCatalog
         }
         // the file is read, or the picture painted, the same way on any thread
         tex = new Texture2D(w, h, into => WritePixels(recipe, w, h, file, into), recipe.Id, painted);
-        if (_readAhead) tex.ReadAhead();
+        // read already when the last start showed it in its first frame; else read ahead when asked
+        if ((file is null || !tex.TakeEarlyRead(file)) && _readAhead)
+        {
+            if (_holdReads) Held.Add(tex);
+            else tex.ReadAhead();
+        }
         Textures[(recipe.Id, w, h)] = new WeakReference<Texture2D>(tex);
         return tex;
     }
@@ -388,8 +430,84 @@ public static class ArtCatalog
         }
     }
 
-    /// <summary>Reads a cached picture into <paramref name="into"/>; false when the file is missing, or damaged (logged).</summary>
-    static unsafe bool ReadPng(string file, int w, int h, Span<byte> into)
+    /// <summary>
+    /// Writes the list of the pictures drawn so far (those on the graphics card) that have a file in
+    /// the cache, for <see cref="ReadEarly"/> at the next start. The list is made now, written on the
+    /// thread pool (the task returned); a list that cannot be written is no list (the next start
+    /// reads as it asks).
+    /// </summary>
+    public static Task SaveShown(string listFile)
+    {
+        var folder = CacheFolder;
+        if (folder is null) return Task.CompletedTask;
+        var lines = new List<string>();
+        lock (Gate)
+        {
+            var recipes = new Dictionary<string, ArtRecipe>(StringComparer.Ordinal);
+            foreach (var r in Resolved.Values)
+                if (r is not null) recipes.TryAdd(r.Id, r);
+            foreach (var ((id, w, h), kept) in Textures)
+            {
+                if (!kept.TryGetTarget(out var tex) || tex.BackendVersion < 0) continue;
+                var file = recipes.TryGetValue(id, out var recipe) ? CacheFile(recipe, w, h) : null;
+                if (file is not null && file.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+                    lines.Add(string.Create(CultureInfo.InvariantCulture, $"{w} {h} {Path.GetRelativePath(folder, file)}"));
+            }
+        }
+        return Task.Run(() =>
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(listFile)!);
+                var tmp = listFile + "." + Environment.ProcessId + ".tmp";
+                File.WriteAllLines(tmp, lines);
+                File.Move(tmp, listFile, overwrite: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Info($"the list of the first frame's pictures cannot be written ({listFile}): {ex.Message}");
+            }
+        });
+    }
+
+    /// <summary>
+    /// Starts reading on the thread pool the cached pictures a list of <see cref="SaveShown"/> names
+    /// (before the engine exists: the data folder is given), so that they are in memory when the first
+    /// scene asks for them. Lines that do not name a picture file inside the cache at a size the
+    /// catalog makes are skipped; a picture whose file is missing or damaged is read as if there had
+    /// been no list. Returns the number of reads started.
+    /// </summary>
+    public static int ReadEarly(string dataPath, string listFile)
+    {
+        string[] lines;
+        try
+        {
+            if (!File.Exists(listFile)) return 0;
+            lines = File.ReadAllLines(listFile);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return 0; }
+        var folder = Path.GetFullPath(Path.Combine(dataPath, "cache", $"art-v{CacheVersion}"));
+        int started = 0;
+        foreach (var line in lines)
+        {
+            var parts = line.Split(' ', 3);
+            if (parts.Length != 3
+                || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+                || w < 1 || h < 1 || w > MaxPixels || h > MaxPixels
+                || !parts[2].EndsWith(".png", StringComparison.Ordinal) || Path.IsPathRooted(parts[2]))
+                continue;
+            var file = Path.GetFullPath(Path.Combine(folder, parts[2]));
+            if (!file.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)) continue;
+            // quiet: a file that cannot be read now is read again where it is asked for, and said there
+            Texture2D.ReadEarly(file, w, h, into => ReadPng(file, w, h, into, quiet: true));
+            started++;
+        }
+        return started;
+    }
+
+    /// <summary>Reads a cached picture into <paramref name="into"/>; false when the file is missing, or damaged (logged unless quiet).</summary>
+    static unsafe bool ReadPng(string file, int w, int h, Span<byte> into, bool quiet = false)
     {
         if (!File.Exists(file)) return false;
         string why;
@@ -411,7 +529,7 @@ public static class ArtCatalog
         {
             why = ex.Message;
         }
-        Log.Warning($"the cached picture {file} cannot be read ({why}): it is painted again");
+        if (!quiet) Log.Warning($"the cached picture {file} cannot be read ({why}): it is painted again");
         return false;
     }
 

@@ -178,6 +178,7 @@ public sealed class Engine : IDisposable
         catch (Exception ex) { Log.Exception(ex, "presenting"); }
         // pictures read ahead for this frame and not drawn in it hold no pixels from now on
         Texture2D.LetUnusedReadsGo();
+        Texture2D.LetEarlyReadsGo();
         // 12
         Routines.ResumeEndOfFrame();
 

@@ -5,6 +5,9 @@ namespace Quorvane.Platform;
 /// <summary>Writes a texture's pixels (width × height × 4 bytes, as <see cref="Texture2D.Pixels"/>) into the span given.</summary>
 public delegate void PixelWriter(Span<byte> into);
 
+/// <summary>Writes a texture's pixels into the span given, as <see cref="PixelWriter"/>; false when it has none to give.</summary>
+public delegate bool PixelReader(Span<byte> into);
+
 /// <summary>
 /// A picture in memory: RGBA bytes, 4 per pixel, straight (not premultiplied) alpha, rows from the
 /// top. A backend uploads it on first draw and again when <see cref="Version"/> changes.
@@ -21,11 +24,17 @@ public sealed class Texture2D
     readonly Func<byte[]>? _source;
     readonly PixelWriter? _writer;
     bool _changedInPlace;
-    Task<NativePixels>? _ahead;
+    Task<NativePixels?>? _ahead;
 
     // the textures whose read ahead has not been used yet; guards every texture's _ahead
     static readonly List<Texture2D> ReadingAhead = new();
     static int _readingAheadCount;
+    // pixels read before their texture is made, by key (see ReadEarly); guarded by ReadingAhead
+    static readonly Dictionary<string, (int Width, int Height, Task<NativePixels?> Read)> EarlyReads = new(StringComparer.Ordinal);
+    static int _earlyReadCount;
+
+    // a test world starts with no early reads left by the one before
+    static Texture2D() => StaticState.Register(LetEarlyReadsGo);
 
     public Texture2D(int width, int height, byte[] rgba, string name = "")
         : this(width, height, name)
@@ -153,7 +162,7 @@ public sealed class Texture2D
         {
             if (_pixels is not null || _ahead is not null) return;
             int bytes = ByteCount;
-            _ahead = Task.Run(() =>
+            _ahead = Task.Run<NativePixels?>(() =>
             {
                 var native = new NativePixels(bytes);
                 try
@@ -175,10 +184,76 @@ public sealed class Texture2D
     /// <summary>True while a read started ahead has not been used or let go.</summary>
     public bool IsReadingAhead { get { lock (ReadingAhead) return _ahead is not null; } }
 
+    /// <summary>
+    /// Starts reading on the thread pool the pixels of a texture that is not made yet, known by a
+    /// key (its file, say): a game reads the pictures its first frame showed last time while its
+    /// window opens. <paramref name="read"/> writes width × height × 4 bytes into the span it is
+    /// given, or returns false when it has none (the texture then reads its own source, as it would
+    /// have). A texture takes them with <see cref="TakeEarlyRead"/>; those none took are let go
+    /// with <see cref="LetEarlyReadsGo"/>. A key already reading is left as it is.
+    /// </summary>
+    public static void ReadEarly(string key, int width, int height, PixelReader read)
+    {
+        if (width <= 0 || height <= 0) return;
+        lock (ReadingAhead)
+        {
+            if (EarlyReads.ContainsKey(key)) return;
+            _earlyReadCount = EarlyReads.Count + 1;
+            EarlyReads[key] = (width, height, Task.Run(() =>
+            {
+                var native = new NativePixels(width * height * 4);
+                bool ok = false;
+                try { ok = read(native.Span); }
+                finally { if (!ok) native.Dispose(); }
+                return ok ? native : null;
+            }));
+        }
+    }
+
+    /// <summary>Keys read early that no texture has taken yet.</summary>
+    public static int EarlyReadCount => Volatile.Read(ref _earlyReadCount);
+
+    /// <summary>
+    /// Takes the pixels read early under the key, when they are of this texture's size: its first
+    /// use waits for them as for a read ahead (see <see cref="ReadAhead"/>). True when there were some.
+    /// </summary>
+    public bool TakeEarlyRead(string key)
+    {
+        lock (ReadingAhead)
+        {
+            if (!EarlyReads.Remove(key, out var early)) return false;
+            _earlyReadCount = EarlyReads.Count;
+            if (early.Width != width || early.Height != height || _pixels is not null || _ahead is not null)
+            {
+                Release(early.Read);
+                return false;
+            }
+            _ahead = early.Read;
+            ReadingAhead.Add(this);
+            _readingAheadCount = ReadingAhead.Count;
+            return true;
+        }
+    }
+
+    /// <summary>Lets go every early read no texture took, with its pixels. The engine calls it at the end of each frame.</summary>
+    public static void LetEarlyReadsGo()
+    {
+        if (Volatile.Read(ref _earlyReadCount) == 0) return;
+        lock (ReadingAhead)
+        {
+            foreach (var early in EarlyReads.Values) Release(early.Read);
+            EarlyReads.Clear();
+            _earlyReadCount = 0;
+        }
+    }
+
+    static void Release(Task<NativePixels?> read) =>
+        read.ContinueWith(static r => { if (r.IsCompletedSuccessfully) r.Result?.Dispose(); }, TaskScheduler.Default);
+
     /// <summary>The pixels read ahead (the caller owns them), or null when there were none or the read failed (logged).</summary>
     NativePixels? TakeReadAhead()
     {
-        Task<NativePixels>? ahead;
+        Task<NativePixels?>? ahead;
         lock (ReadingAhead)
         {
             ahead = _ahead;
@@ -206,7 +281,7 @@ public sealed class Texture2D
         {
             foreach (var t in ReadingAhead)
             {
-                t._ahead?.ContinueWith(static r => { if (r.IsCompletedSuccessfully) r.Result.Dispose(); }, TaskScheduler.Default);
+                if (t._ahead is not null) Release(t._ahead);
                 t._ahead = null;
             }
             ReadingAhead.Clear();

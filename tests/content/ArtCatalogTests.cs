@@ -389,6 +389,115 @@ public class ArtCatalogTests
         }
     }
 
+    /// <summary>Pictures of the mixed set drawn (on the graphics card) in a run, and two asked for and never drawn.</summary>
+    static readonly (string Name, int Px)[] Drawn = Mixed[..6], NotDrawn = Mixed[6..8];
+
+    [Fact]
+    public void ThePicturesAStartDrewAreReadEarlyAtTheNextAsTheyWereCached()
+    {
+        var data = NewDataFolder();
+        var list = Path.Combine(data, "cache", "startup", "first-Test.pictures");
+        ArtCatalog.ForgetMemory(); // painted into this data folder's cache, not served from an earlier test's
+        try
+        {
+            byte[][] first;
+            using (new TestWorld(dataPath: data))
+            {
+                var drawn = Drawn.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
+                first = drawn.Select(t => (byte[])t.Pixels.Clone()).ToArray();
+                foreach (var m in NotDrawn) _ = ArtCatalog.Get(m.Name, m.Px).texture.Pixels;
+                foreach (var t in drawn) t.BackendVersion = t.Version; // as the window's upload marks them
+                ArtCatalog.FlushCache();
+                ArtCatalog.SaveShown(list).Wait();
+            }
+            ArtCatalog.ForgetMemory();
+
+            using var w = new TestWorld(dataPath: data);
+            Assert.Equal(Drawn.Length, ArtCatalog.ReadEarly(data, list));
+            var before = ArtCatalog.Counts;
+            var again = Drawn.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
+            Assert.Equal(0, Texture2D.EarlyReadCount); // each taken by its picture
+            Assert.All(again, t => Assert.True(t.IsReadingAhead));
+            for (int i = 0; i < Drawn.Length; i++)
+                Assert.True(WorstDifference(first[i], again[i].Pixels) <= 2, $"{Drawn[i].Name} read early otherwise");
+            var after = ArtCatalog.Counts;
+            Assert.Equal((0, 0), (after.FromDisk - before.FromDisk, after.Painted - before.Painted)); // neither read nor painted again
+            Assert.DoesNotContain(w.LogLines, l => l.Level != LogLevel.Info);
+        }
+        finally
+        {
+            ArtCatalog.ForgetMemory();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void AListOfPicturesReadEarlyTakesOnlyPictureFilesOfTheCacheAndADamagedOneIsPaintedAgainOnce()
+    {
+        var data = NewDataFolder();
+        var list = Path.Combine(data, "cache", "startup", "first-Test.pictures");
+        ArtCatalog.ForgetMemory();
+        try
+        {
+            byte[] first;
+            using (new TestWorld(dataPath: data))
+            {
+                var t = ArtCatalog.Get("bell_pepper", 136).texture;
+                first = (byte[])t.Pixels.Clone();
+                t.BackendVersion = t.Version;
+                ArtCatalog.FlushCache();
+                ArtCatalog.SaveShown(list).Wait();
+            }
+            ArtCatalog.ForgetMemory();
+            var saved = Assert.Single(File.ReadAllLines(list));
+            var file = Assert.Single(Directory.GetFiles(Path.Combine(data, "cache"), "*bell*.png", SearchOption.AllDirectories));
+            File.WriteAllBytes(file, new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3 });
+            File.WriteAllLines(list, new[]
+            {
+                saved,
+                "", "136 136", "a b c.png", "0 136 x.png", "4096 4096 big.png", "136 136 notes.txt",
+                "136 136 ../../../etc/passwd.png", "136 136 /etc/secret.png", "136 136 painted-x/../../outside.png",
+            });
+
+            using var w = new TestWorld(dataPath: data);
+            Assert.Equal(1, ArtCatalog.ReadEarly(data, list));
+            var before = ArtCatalog.Counts;
+            var pixels = ArtCatalog.Get("bell_pepper", 136).texture.Pixels;
+            var after = ArtCatalog.Counts;
+            Assert.Equal(1, after.Painted - before.Painted);
+            Assert.True(first.AsSpan().SequenceEqual(pixels), "the picture painted again differs");
+            Assert.Single(w.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains("the cached picture"));
+            Assert.Equal(0, ArtCatalog.ReadEarly(data, Path.Combine(data, "no-such.pictures")));
+        }
+        finally
+        {
+            ArtCatalog.ForgetMemory();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void ReadsHeldWhileASceneIsBuiltStartWhenReleasedAndGiveTheSamePictures()
+    {
+        byte[][] alone;
+        using (new TestWorld())
+            alone = Mixed.Select(m => (byte[])ArtCatalog.Get(m.Name, m.Px).texture.Pixels.Clone()).ToArray();
+        ArtCatalog.ForgetMemory();
+        using var w = new TestWorld();
+        ArtCatalog.ReadAhead = true;
+        ArtCatalog.HoldReads = true;
+        var before = ArtCatalog.Counts;
+        var textures = Mixed.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
+        Assert.All(textures, t => Assert.False(t.IsReadingAhead || t.HasPixelsInMemory));
+        Assert.Equal(0, ArtCatalog.Counts.Painted - before.Painted); // nothing painted while held
+        ArtCatalog.ReleaseHeldReads();
+        Assert.False(ArtCatalog.HoldReads);
+        Assert.All(textures, t => Assert.True(t.IsReadingAhead));
+        for (int i = 0; i < Mixed.Length; i++)
+            Assert.True(alone[i].AsSpan().SequenceEqual(textures[i].Pixels), $"{Mixed[i].Name} came out otherwise once released");
+        ArtCatalog.FlushCache();
+    }
+
     [Fact]
     public void APictureNoLongerHeldIsLetGoAndOneHeldIsServedAgain()
     {

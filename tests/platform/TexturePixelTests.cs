@@ -150,6 +150,61 @@ public class TexturePixelTests
     }
 
     [Fact]
+    public void PixelsReadEarlyServeTheTextureMadeLaterOnceAndItsOwnSourceIsNotAsked()
+    {
+        using var w = new TestWorld();
+        int early = 0, own = 0;
+        var expected = Checker(4, 3);
+        Texture2D.ReadEarly("cache/checker.png", 4, 3, into => { Interlocked.Increment(ref early); expected.CopyTo(into); return true; });
+        Texture2D.ReadEarly("cache/checker.png", 4, 3, into => { Interlocked.Increment(ref early); return true; }); // asked twice, read once
+        Assert.Equal(1, Texture2D.EarlyReadCount);
+
+        var t = new Texture2D(4, 3, into => { Interlocked.Increment(ref own); into.Clear(); }, "checker");
+        Assert.True(t.TakeEarlyRead("cache/checker.png"));
+        Assert.Equal(0, Texture2D.EarlyReadCount);
+        Assert.False(t.TakeEarlyRead("cache/checker.png")); // taken once
+        using (var lease = t.LeasePixels()) Assert.True(lease.Span.SequenceEqual(expected));
+        t.Uploaded();
+        Assert.False(t.HasPixelsInMemory);
+        Assert.Equal((1, 0), (early, own));
+        // read again later, they come from the texture's own source
+        Assert.Equal(new byte[4 * 3 * 4], t.Pixels);
+        Assert.Equal(1, own);
+        Assert.DoesNotContain(w.LogLines, l => l.Level != LogLevel.Info);
+    }
+
+    public enum EarlyCase { OtherSize, NoPixels, NotTakenByTheFrameEnd }
+
+    [Theory]
+    [InlineData(EarlyCase.OtherSize)]
+    [InlineData(EarlyCase.NoPixels)]
+    [InlineData(EarlyCase.NotTakenByTheFrameEnd)]
+    public void ATextureWhoseEarlyReadDoesNotFitReadsItsOwnSourceWithoutAWord(EarlyCase c)
+    {
+        using var w = new TestWorld();
+        int own = 0;
+        var expected = Checker(2, 2);
+        Texture2D.ReadEarly("cache/tile.png", c == EarlyCase.OtherSize ? 3 : 2, 2, into =>
+        {
+            if (c == EarlyCase.NoPixels) return false; // a file gone or damaged
+            into.Fill(7);
+            return true;
+        });
+        if (c == EarlyCase.NotTakenByTheFrameEnd)
+        {
+            w.Step();
+            Assert.Equal(0, Texture2D.EarlyReadCount);
+        }
+        var t = new Texture2D(2, 2, into => { Interlocked.Increment(ref own); expected.CopyTo(into); }, "tile");
+        Assert.Equal(c == EarlyCase.NoPixels, t.TakeEarlyRead("cache/tile.png"));
+        Assert.Equal(0, Texture2D.EarlyReadCount);
+        using (var lease = t.LeasePixels()) Assert.True(lease.Span.SequenceEqual(expected));
+        Assert.Equal(1, own);
+        Assert.False(t.IsReadingAhead);
+        Assert.DoesNotContain(w.LogLines, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
     public void NothingIsReadAheadForPixelsInMemoryOrWithoutASource()
     {
         int reads = 0;
