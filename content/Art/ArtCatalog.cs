@@ -430,11 +430,16 @@ public static class ArtCatalog
         }
     }
 
+    /// <summary>Pictures a list of <see cref="SaveShown"/> names at most.</summary>
+    public const int MaxListed = 256;
+
     /// <summary>
     /// Writes the list of the pictures drawn so far (those on the graphics card) that have a file in
-    /// the cache, for <see cref="ReadEarly"/> at the next start. The list is made now, written on the
-    /// thread pool (the task returned); a list that cannot be written is no list (the next start
-    /// reads as it asks).
+    /// the cache, for <see cref="ReadEarly"/> at the next start. The pictures the list named before
+    /// stay on it while their files are there, first the ones drawn now: a scene that shows some of
+    /// its pictures at random (the street's shops) has them all read early after a few starts. The
+    /// list is made now, written on the thread pool (the task returned); a list that cannot be
+    /// written is no list (the next start reads as it asks).
     /// </summary>
     public static Task SaveShown(string listFile)
     {
@@ -458,9 +463,14 @@ public static class ArtCatalog
         {
             try
             {
+                var listed = new HashSet<string>(lines, StringComparer.Ordinal);
+                if (File.Exists(listFile))
+                    foreach (var line in File.ReadLines(listFile))
+                        if (lines.Count < MaxListed && TryParseListed(folder, line, out _, out _, out var file) && File.Exists(file) && listed.Add(line))
+                            lines.Add(line);
                 Directory.CreateDirectory(Path.GetDirectoryName(listFile)!);
                 var tmp = listFile + "." + Environment.ProcessId + ".tmp";
-                File.WriteAllLines(tmp, lines);
+                File.WriteAllLines(tmp, lines.Take(MaxListed));
                 File.Move(tmp, listFile, overwrite: true);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -486,24 +496,33 @@ public static class ArtCatalog
             lines = File.ReadAllLines(listFile);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return 0; }
-        var folder = Path.GetFullPath(Path.Combine(dataPath, "cache", $"art-v{CacheVersion}"));
+        var folder = Path.Combine(dataPath, "cache", $"art-v{CacheVersion}");
         int started = 0;
-        foreach (var line in lines)
+        foreach (var line in lines.Take(MaxListed))
         {
-            var parts = line.Split(' ', 3);
-            if (parts.Length != 3
-                || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-                || w < 1 || h < 1 || w > MaxPixels || h > MaxPixels
-                || !parts[2].EndsWith(".png", StringComparison.Ordinal) || Path.IsPathRooted(parts[2]))
-                continue;
-            var file = Path.GetFullPath(Path.Combine(folder, parts[2]));
-            if (!file.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)) continue;
+            if (!TryParseListed(folder, line, out int w, out int h, out var file)) continue;
             // quiet: a file that cannot be read now is read again where it is asked for, and said there
             Texture2D.ReadEarly(file, w, h, into => ReadPng(file, w, h, into, quiet: true));
             started++;
         }
         return started;
+    }
+
+    /// <summary>A line of a list of pictures: "width height file", the file a PNG inside the cache folder at a size the catalog makes.</summary>
+    static bool TryParseListed(string folder, string line, out int w, out int h, out string file)
+    {
+        file = "";
+        w = h = 0;
+        var parts = line.Split(' ', 3);
+        if (parts.Length != 3
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
+            || w < 1 || h < 1 || w > MaxPixels || h > MaxPixels
+            || !parts[2].EndsWith(".png", StringComparison.Ordinal) || Path.IsPathRooted(parts[2]))
+            return false;
+        var root = Path.GetFullPath(folder);
+        file = Path.GetFullPath(Path.Combine(root, parts[2]));
+        return file.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
     }
 
     /// <summary>Reads a cached picture into <paramref name="into"/>; false when the file is missing, or damaged (logged unless quiet).</summary>

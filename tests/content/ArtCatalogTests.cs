@@ -432,6 +432,49 @@ public class ArtCatalogTests
     }
 
     [Fact]
+    public void TheListKeepsThePicturesEarlierStartsDrewWhileTheirFilesAreThere()
+    {
+        var data = NewDataFolder();
+        var list = Path.Combine(data, "cache", "startup", "first-Test.pictures");
+        ArtCatalog.ForgetMemory();
+        void Start((string Name, int Px)[] drawn)
+        {
+            using (new TestWorld(dataPath: data))
+            {
+                foreach (var m in drawn)
+                {
+                    var t = ArtCatalog.Get(m.Name, m.Px).texture;
+                    _ = t.Pixels;
+                    t.BackendVersion = t.Version;
+                }
+                ArtCatalog.FlushCache();
+                ArtCatalog.SaveShown(list).Wait();
+            }
+            ArtCatalog.ForgetMemory();
+        }
+        try
+        {
+            Start(Drawn[..3]);
+            // the first picture's file goes (a cache emptied by hand, a build's painted pictures replaced)
+            File.Delete(Path.Combine(data, "cache", $"art-v{ArtCatalog.CacheVersion}", File.ReadLines(list).First().Split(' ', 3)[2]));
+            Start(Drawn[3..]);
+            Assert.Equal(Drawn.Length - 1, File.ReadAllLines(list).Length);
+
+            using var w = new TestWorld(dataPath: data);
+            Assert.Equal(Drawn.Length - 1, ArtCatalog.ReadEarly(data, list));
+            var textures = Drawn.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
+            Assert.Equal(0, Texture2D.EarlyReadCount);
+            Assert.Equal(Drawn.Length - 1, textures.Count(t => t.IsReadingAhead));
+            Assert.False(textures[0].IsReadingAhead); // its file gone, it is painted again as asked
+        }
+        finally
+        {
+            ArtCatalog.ForgetMemory();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
     public void AListOfPicturesReadEarlyTakesOnlyPictureFilesOfTheCacheAndADamagedOneIsPaintedAgainOnce()
     {
         var data = NewDataFolder();
