@@ -160,6 +160,7 @@ public static class GameHost
             Log.Exception(ex, "the game loop stopped");
             return 1;
         }
+        capture?.FinishCaptures();
         if (capture is not null && o.Screenshot is not null)
             Log.Info(File.Exists(o.Screenshot) ? $"screenshot: {Path.GetFullPath(o.Screenshot)}" : $"no screenshot was saved to {o.Screenshot}");
         ContentCatalog.FinishWrites();

@@ -18,6 +18,10 @@ public sealed class RaylibBackend : IBackend, IFrameCapture
     readonly RaylibDrawSink _sink = new();
     readonly RaylibAudio _audio;
     readonly List<string> _captures = new();
+    // pictures are encoded and written off the main thread, one after another, so a frame that
+    // saves one is not long enough to swallow a tap pressed and let go inside it
+    Task _writes = Task.CompletedTask;
+    int _written;
     Letterbox _box;
     int _fps;
     bool _shown, _disposed;
@@ -78,7 +82,7 @@ public sealed class RaylibBackend : IBackend, IFrameCapture
     /// <summary>Milliseconds from the start of the process to the first frame on screen (0 before it).</summary>
     public double FirstFrameMs { get; private set; }
 
-    public int CapturesWritten { get; private set; }
+    public int CapturesWritten => Volatile.Read(ref _written);
 
     /// <summary>Unloads now the copies of textures the game no longer holds (otherwise done as the next frame is drawn).</summary>
     public void ReleaseUnusedTextures() => _sink.ReleaseUnusedTextures();
@@ -141,9 +145,16 @@ public sealed class RaylibBackend : IBackend, IFrameCapture
     {
         Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
+        var paths = _captures.ToArray();
+        _captures.Clear();
+        _writes = _writes.ContinueWith(_ => WriteCapture(image, paths), TaskScheduler.Default);
+    }
+
+    void WriteCapture(Raylib_cs.Image image, string[] paths)
+    {
         try
         {
-            foreach (var p in _captures)
+            foreach (var p in paths)
             {
                 var full = Path.GetFullPath(p);
                 try
@@ -151,7 +162,7 @@ public sealed class RaylibBackend : IBackend, IFrameCapture
                     var dir = Path.GetDirectoryName(full);
                     if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
                     // raylib names the file by its text; an absolute path keeps it where it was asked for
-                    if (Rl.ExportImage(image, full)) CapturesWritten++;
+                    if (Rl.ExportImage(image, full)) Interlocked.Increment(ref _written);
                     else Log.Error($"The frame could not be saved to {full}");
                 }
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
@@ -163,14 +174,21 @@ public sealed class RaylibBackend : IBackend, IFrameCapture
         finally
         {
             Rl.UnloadImage(image);
-            _captures.Clear();
         }
+    }
+
+    /// <inheritdoc/>
+    public void FinishCaptures()
+    {
+        try { _writes.Wait(); }
+        catch (AggregateException ex) { Log.Exception(ex.InnerException ?? ex, "a frame could not be saved"); }
     }
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        FinishCaptures();
         _audio.Dispose();
         _sink.Dispose();
         Rl.CloseWindow();
