@@ -22,8 +22,8 @@ public static class RestaurantScenes
     /// <summary>
     /// The row the payout's coins fall from: its middle, the gap between coins and its height. A coin
     /// comes in just above the table top (it rests at y -1.44), so it lands a quarter of a second
-    /// later and no further from where it showed than its own radius: a child who taps a coin where it
-    /// saw it take the coin, falling or landed.
+    /// later and no further from where it showed than its own radius: a tap where a child saw a coin,
+    /// falling or landed, takes that coin.
     /// </summary>
     public const float CoinRowX = 0f, CoinGap = 1.3f, CoinDropY = -1.05f;
     /// <summary>
