@@ -47,9 +47,16 @@ public sealed class RaylibBackend : IBackend, IFrameCapture
     public RaylibBackend(string title = "Quorvane", int width = DefaultWidth, int height = DefaultHeight, bool sound = true)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        // the sound device opens on another thread while the window opens: each takes its while
+        // (the sound server's answer, the graphics driver's loading) and they share nothing
+        var audio = Task.Run(() => new RaylibAudio(sound));
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(width, height, title);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        if (!Rl.IsWindowReady())
+        {
+            audio.GetAwaiter().GetResult().Dispose();
+            throw new InvalidOperationException("the window could not be opened");
+        }
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(320, 180);
         _fps = Application.targetFrameRate;
@@ -57,7 +64,7 @@ public sealed class RaylibBackend : IBackend, IFrameCapture
         // mirrored pictures come with their corners the other way round: draw both faces
         Rlgl.DisableBackfaceCulling();
         UpdateBox();
-        _audio = new RaylibAudio(sound);
+        _audio = audio.GetAwaiter().GetResult();
     }
 
     public bool IsHeadless => false;
