@@ -19,6 +19,8 @@ public sealed class AppOptions
     public bool ListScenes { get; private set; }
     /// <summary>Measure the drawing against a bare raylib loop and stop.</summary>
     public bool BenchRender { get; private set; }
+    /// <summary>Only the start-up figures of the drawing benchmark, and stop.</summary>
+    public bool BenchStartup { get; private set; }
 
     public static readonly string[] VideoModes = { "ok", "nofill", "abandon", "silent" };
     public static readonly string[] AdModes = { "none", "card" };
@@ -38,6 +40,8 @@ public sealed class AppOptions
         "  --list-scenes       print the scene names and stop\n" +
         "  --bench-render      time the drawing of a busy scene against a bare raylib loop, then every\n" +
         "                      scene (only the one --scene names, if given) beside a replay of its drawing\n" +
+        "  --bench-startup     only the benchmark's start-up figures: the first frame with the logo and the\n" +
+        "                      street first, then the peak memory of every scene (only the one --scene names)\n" +
         "  --help              this text";
 
     /// <summary>Parses the arguments; on a mistake returns null and says why.</summary>
@@ -64,6 +68,7 @@ public sealed class AppOptions
                 case "--help" or "-h": o.Help = true; break;
                 case "--list-scenes": o.ListScenes = true; break;
                 case "--bench-render": o.BenchRender = true; break;
+                case "--bench-startup": o.BenchStartup = true; break;
                 case "--frames":
                     o.Frames = NextInt(1);
                     if (o.Frames is null) { error = "--frames needs a whole number of at least 1"; return null; }

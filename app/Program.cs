@@ -24,6 +24,7 @@ if (options.ListScenes)
     return 0;
 }
 if (options.BenchRender) return RenderBench.Run(options.Scene);
+if (options.BenchStartup) return StartupBench.RunAlone(options.Scene);
 
 if (options.Headless)
 {

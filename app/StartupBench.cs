@@ -42,7 +42,25 @@ public static partial class StartupBench
         return null;
     }
 
-    public static void Run(string data)
+    /// <summary>The start-up figures alone, in a data folder of their own (removed after); <paramref name="onlyScene"/> limits the memory figures to one scene.</summary>
+    public static int RunAlone(string? onlyScene)
+    {
+        if (!Quorvane.Platform.Raylib.RaylibBackend.CanOpenWindow(out var why))
+        {
+            Console.Error.WriteLine($"The benchmark needs a window: {why}. Run it under xvfb-run.");
+            return 1;
+        }
+        var data = Path.Combine(Path.GetTempPath(), "quorvane-startbench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        try { Run(data, onlyScene); }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+        return 0;
+    }
+
+    public static void Run(string data, string? onlyScene = null)
     {
         Console.WriteLine($"start-up of this build ({BuildKind.Current}), {Tries} runs each, median (load average {LoadAverage()})");
         foreach (var scene in FirstScenes)
@@ -62,7 +80,7 @@ public static partial class StartupBench
 
         Console.WriteLine($"peak resident memory, each scene for {MemoryFrames} frames in a copy of its own, warm data folder (load average {LoadAverage()})");
         GameHost.RegisterScenes();
-        var scenes = SceneRegistry.Names.Where(n => n != RenderCheckScene.Name).OrderBy(n => n, StringComparer.Ordinal).ToArray();
+        var scenes = SceneRegistry.Names.Where(n => n != RenderCheckScene.Name && (onlyScene is null || n == onlyScene)).OrderBy(n => n, StringComparer.Ordinal).ToArray();
         var peaks = new (string Scene, double Mb)[scenes.Length];
         Parallel.For(0, scenes.Length, new ParallelOptions { MaxDegreeOfParallelism = Copies }, i =>
         {
