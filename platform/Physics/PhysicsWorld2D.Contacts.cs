@@ -576,7 +576,6 @@ internal sealed partial class PhysicsWorld2D
     void SendSide(ContactPair p, Collider2D self, Collider2D other, GameObject? bodyObject, Callback cb, bool selfIsA)
     {
         bool sorted = SortedNow;
-        _receivers.Clear();
         List<Behaviour>? hearers = null;
         bool kept = sorted && (selfIsA ? p.hearersSortedA : p.hearersSortedB) == _sortings;
         if (kept) hearers = selfIsA ? p.hearersA : p.hearersB;
@@ -588,9 +587,18 @@ internal sealed partial class PhysicsWorld2D
             if (selfIsA) { p.hearersA = hearers; p.hearersSortedA = _sortings; }
             else { p.hearersB = hearers; p.hearersSortedB = _sortings; }
         }
+        _receivers.Clear();
         if (kept)
         {
             if (hearers is null) return;
+            if (hearers.Count == 1 && cb < Callback.CollisionEnter)
+            {
+                // one behaviour to tell of a trigger: nothing runs between finding it and telling it
+                var only = hearers[0];
+                if (only.running && !only.destroyed && only._go is { destroyed: false, activeInHierarchy: true } && Hears(only.kind, cb))
+                    Tell(only, cb, other);
+                return;
+            }
             for (int i = 0; i < hearers.Count; i++)
             {
                 var b = hearers[i];
@@ -603,58 +611,80 @@ internal sealed partial class PhysicsWorld2D
             if (bodyObject is not null && !ReferenceEquals(bodyObject, self._go)) Gather(bodyObject, cb, _receivers);
         }
         if (_receivers.Count == 0) return;
-        Collision2D? collision = null;
-        if (cb >= Callback.CollisionEnter)
-        {
-            var rel = selfIsA ? p.velocityB - p.velocityA : p.velocityA - p.velocityB;
-            var stay = cb == Callback.CollisionStay ? (selfIsA ? p.stayOfA : p.stayOfB) : null;
-            var contacts = cb == Callback.CollisionExit ? Array.Empty<ContactPoint2D>()
-                : stay is not null && stay.contacts.Length == p.points.Count ? stay.contacts
-                : new ContactPoint2D[p.points.Count];
-            for (int i = 0; i < contacts.Length; i++)
-            {
-                var (point, normal, ni, ti) = p.points[i];
-                contacts[i] = new ContactPoint2D
-                {
-                    point = point,
-                    // toward this side: the stored normal runs from a to b
-                    normal = selfIsA ? -normal : normal,
-                    normalImpulse = ni,
-                    tangentImpulse = ti,
-                    collider = other,
-                    otherCollider = self,
-                    relativeVelocity = rel,
-                };
-            }
-            if (stay is not null) stay.Refill(contacts, rel);
-            else if (cb == Callback.CollisionStay)
-            {
-                stay = new Collision2D(other, self, contacts, rel);
-                if (selfIsA) p.stayOfA = stay; else p.stayOfB = stay;
-            }
-            collision = stay ?? new Collision2D(other, self, contacts, rel);
-        }
+        var collision = cb >= Callback.CollisionEnter ? CollisionFor(p, self, other, cb, selfIsA) : null;
         // callbacks cannot start another round of contact callbacks, so the list stays as it is
         for (int r = 0; r < _receivers.Count; r++)
         {
             var b = _receivers[r];
             if (!b.running || b.destroyed) continue;
-            try
+            if (collision is null) Tell(b, cb, other);
+            else Tell(b, cb, collision);
+        }
+    }
+
+    /// <summary>What a side of a solid pair is told: its own stay, filled again, or a new collision.</summary>
+    static Collision2D CollisionFor(ContactPair p, Collider2D self, Collider2D other, Callback cb, bool selfIsA)
+    {
+        var rel = selfIsA ? p.velocityB - p.velocityA : p.velocityA - p.velocityB;
+        var stay = cb == Callback.CollisionStay ? (selfIsA ? p.stayOfA : p.stayOfB) : null;
+        var contacts = cb == Callback.CollisionExit ? Array.Empty<ContactPoint2D>()
+            : stay is not null && stay.contacts.Length == p.points.Count ? stay.contacts
+            : new ContactPoint2D[p.points.Count];
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            var (point, normal, ni, ti) = p.points[i];
+            contacts[i] = new ContactPoint2D
             {
-                switch (cb)
-                {
-                    case Callback.TriggerEnter: b.DoTriggerEnter2D(other); break;
-                    case Callback.TriggerStay: b.DoTriggerStay2D(other); break;
-                    case Callback.TriggerExit: b.DoTriggerExit2D(other); break;
-                    case Callback.CollisionEnter: b.DoCollisionEnter2D(collision!); break;
-                    case Callback.CollisionStay: b.DoCollisionStay2D(collision!); break;
-                    case Callback.CollisionExit: b.DoCollisionExit2D(collision!); break;
-                }
-            }
-            catch (Exception ex)
+                point = point,
+                // toward this side: the stored normal runs from a to b
+                normal = selfIsA ? -normal : normal,
+                normalImpulse = ni,
+                tangentImpulse = ti,
+                collider = other,
+                otherCollider = self,
+                relativeVelocity = rel,
+            };
+        }
+        if (stay is not null) stay.Refill(contacts, rel);
+        else if (cb == Callback.CollisionStay)
+        {
+            stay = new Collision2D(other, self, contacts, rel);
+            if (selfIsA) p.stayOfA = stay; else p.stayOfB = stay;
+        }
+        return stay ?? new Collision2D(other, self, contacts, rel);
+    }
+
+    static void Tell(Behaviour b, Callback cb, Collider2D other)
+    {
+        try
+        {
+            switch (cb)
             {
-                Log.Exception(ex, $"{b.GetType().Name}.On{cb}2D on '{b.name}'");
+                case Callback.TriggerEnter: b.DoTriggerEnter2D(other); break;
+                case Callback.TriggerStay: b.DoTriggerStay2D(other); break;
+                case Callback.TriggerExit: b.DoTriggerExit2D(other); break;
             }
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"{b.GetType().Name}.On{cb}2D on '{b.name}'");
+        }
+    }
+
+    static void Tell(Behaviour b, Callback cb, Collision2D collision)
+    {
+        try
+        {
+            switch (cb)
+            {
+                case Callback.CollisionEnter: b.DoCollisionEnter2D(collision); break;
+                case Callback.CollisionStay: b.DoCollisionStay2D(collision); break;
+                case Callback.CollisionExit: b.DoCollisionExit2D(collision); break;
+            }
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"{b.GetType().Name}.On{cb}2D on '{b.name}'");
         }
     }
 

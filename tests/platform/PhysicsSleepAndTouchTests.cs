@@ -354,6 +354,42 @@ public class PhysicsSleepAndTouchTests
         }
     }
 
+    /// <summary>Throws from every contact callback it hears, counting them first.</summary>
+    sealed class Thrower : Behaviour
+    {
+        public int Heard;
+        void Fail() { Heard++; throw new InvalidOperationException("spilt"); }
+        protected override void OnTriggerEnter2D(Collider2D other) => Fail();
+        protected override void OnTriggerStay2D(Collider2D other) => Fail();
+        protected override void OnCollisionEnter2D(Collision2D c) => Fail();
+        protected override void OnCollisionStay2D(Collision2D c) => Fail();
+    }
+
+    /// <summary>
+    /// A contact callback that throws is logged with who threw it, and is called again at every
+    /// step; a listener beside it on the same object hears everything as usual.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, "Thrower.OnTriggerEnter2D on 'Zone'")]
+    [InlineData(true, true, "Thrower.OnTriggerStay2D on 'Zone'")]
+    [InlineData(false, false, "Thrower.OnCollisionEnter2D on 'Floor'")]
+    [InlineData(false, true, "Thrower.OnCollisionStay2D on 'Floor'")]
+    public void AThrowingContactCallbackIsLoggedAndTheStepGoesOn(bool trigger, bool beside, string logged)
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var still = Thing(trigger ? "Zone" : "Floor", new Vector2(0, trigger ? 0 : -1), Side.S, trigger: trigger, size: 2, log: beside);
+        var thrower = still.AddComponent<Thrower>();
+        var ball = Thing("Ball", new Vector2(0, trigger ? 0 : 0.3f), Side.D, trigger: false, size: 0.5f, circle: true, log: false);
+        ball.GetComponent<Rigidbody2D>()!.gravityScale = 1;
+        w.Step(30);
+
+        Assert.True(w.Logged(logged + ": System.InvalidOperationException: spilt"), string.Join("\n", w.LogLines.Select(l => l.Text).Take(3)));
+        Assert.True(thrower.Heard >= (trigger ? 30 : 20), $"heard {thrower.Heard} times");
+        if (beside)
+            Assert.Equal(trigger ? "TriggerEnter:Ball TriggerStay*:Ball" : "CollisionEnter:Ball CollisionStay*:Ball", still.Contacts().Story());
+    }
+
     /// <summary>The colliders the library has a touching contact with, for the collider: walked from its body's contacts.</summary>
     static IEnumerable<Collider2D> LibraryTouching(Collider2D c)
     {
