@@ -3,6 +3,8 @@ using Quorvane.Content;
 using Quorvane.Content.Art;
 using Quorvane.Platform.Raylib;
 
+// before any thread of ours starts: the window opens sooner
+RaylibBackend.PrepareProcess();
 // large blocks of the C heap (decoded pictures) go back to the system when freed
 NativeHeap.ReturnLargeBlocks();
 var options = AppOptions.Parse(args, out var error);

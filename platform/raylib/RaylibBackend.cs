@@ -43,6 +43,15 @@ public sealed class RaylibBackend : IBackend, IFrameCapture
         return XDisplay.CanOpen(display, out reason);
     }
 
+    /// <summary>
+    /// Readies the process for a window sooner (on X, see <see cref="XDisplay.SkipComposeTable"/>):
+    /// call it first thing, before other threads start, as it changes the environment.
+    /// </summary>
+    public static void PrepareProcess()
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) XDisplay.SkipComposeTable();
+    }
+
     /// <summary>Opens the window (check <see cref="CanOpenWindow"/> first) and, when asked, the sound device.</summary>
     public RaylibBackend(string title = "Quorvane", int width = DefaultWidth, int height = DefaultHeight, bool sound = true)
     {
