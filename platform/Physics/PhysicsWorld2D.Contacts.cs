@@ -308,6 +308,8 @@ internal sealed partial class PhysicsWorld2D
         // a rectangle square to the axes on an unturned body: its corners in the body, and in the world now
         public bool square, upright;
         public float x0, y0, x1, y1, minX, minY, maxX, maxY;
+        // the pair it last overlapped in: met again, it needs no looking up while that pair lasts
+        public ContactPair? met;
 
         /// <summary>Where the piece is now (its body's pose in <see cref="xf"/>, which turns by <paramref name="angle"/>).</summary>
         public void Place(float angle, nkast.Aether.Physics2D.Common.Vector2 at)
@@ -497,8 +499,9 @@ internal sealed partial class PhysicsWorld2D
 
     void TryTrigger(Piece a, Piece b)
     {
-        long key = PairKey(a.collider, b.collider);
-        if (_triggerPairs.TryGetValue(key, out var pair) && pair.stamp == _stamp) return;
+        var pair = a.met;
+        if (pair is null || pair.gone || !Of(pair, a.collider, b.collider)) _triggerPairs.TryGetValue(PairKey(a.collider, b.collider), out pair);
+        if (pair is not null && pair.stamp == _stamp) return;
         if (Ignored(a.collider, b.collider)) return;
         if (a.upright && b.upright)
         {
@@ -513,10 +516,15 @@ internal sealed partial class PhysicsWorld2D
         if (pair is null)
         {
             pair = new ContactPair(a.collider, b.collider);
-            _triggerPairs.Add(key, pair);
+            _triggerPairs.Add(PairKey(a.collider, b.collider), pair);
         }
+        a.met = pair;
         pair.Seen(_stamp, _membership, solid: false);
     }
+
+    /// <summary>The pair is the one of the two colliders.</summary>
+    static bool Of(ContactPair pair, Collider2D x, Collider2D y)
+        => (ReferenceEquals(pair.a, x) && ReferenceEquals(pair.b, y)) || (ReferenceEquals(pair.a, y) && ReferenceEquals(pair.b, x));
 
     /// <summary>The library's smallest float step, as its overlap test uses it.</summary>
     const float LibraryEpsilon = 1.192092896e-07f;

@@ -258,4 +258,35 @@ public class PhysicsTriggerTests
         }
         Assert.True(overlapping > 10, $"{overlapping} steps overlapping");
     }
+    /// <summary>
+    /// A wide kinematic trigger slides along a row of close still boxes, over two or three at a
+    /// time: at every step it hears each box just while the library says they overlap.
+    /// </summary>
+    [Fact]
+    public void AKinematicTriggerOverSeveralStillBoxesAtOnceHearsEachWhileTheyOverlap()
+    {
+        using var w = new TestWorld();
+        OneStepPerFrame();
+        var boxes = Enumerable.Range(0, 8).Select(i => Thing("Box" + i, new Vector2(i * 1.23f, 0), Side.S, trigger: false, log: false)).ToList();
+        var zone = Thing("Zone", new Vector2(-2.0037f, 0.3f), Side.K, trigger: true);
+        zone.GetComponent<BoxCollider2D>()!.size = new Vector2(2.6f, 0.5f);
+        zone.GetComponent<Rigidbody2D>()!.velocity = new Vector2(3, 0);
+        var a = zone.GetComponent<Collider2D>()!;
+        int most = 0;
+        for (int i = 0; i < 220; i++)
+        {
+            w.Step();
+            a.link!.body.GetTransform(out var xa);
+            var heard = zone.Contacts().Events.Where(e => e.frame == Time.frameCount && e.what != "TriggerExit").Select(e => e.other).ToHashSet();
+            var overlapping = boxes.Where(box =>
+            {
+                var b = box.GetComponent<Collider2D>()!;
+                b.link!.body.GetTransform(out var xb);
+                return nkast.Aether.Physics2D.Collision.Collision.TestOverlap(a.fixtures[0].Shape, 0, b.fixtures[0].Shape, 0, ref xa, ref xb);
+            }).Select(box => box.name).ToHashSet();
+            Assert.True(overlapping.SetEquals(heard), $"step {i}: over {string.Join(",", overlapping)}, heard {string.Join(",", heard)}");
+            most = Math.Max(most, heard.Count);
+        }
+        Assert.True(most >= 2, $"at most {most} boxes at once");
+    }
 }
