@@ -132,10 +132,11 @@ internal sealed partial class PhysicsWorld2D
     {
         foreach (var c in _listeners)
         {
-            // nothing of the collider's touches: its body's contacts need no walk
-            if (c.touching.Count == 0) continue;
+            // nothing of the collider's touches: its body's contacts need no walk (a touch is there
+            // only while the collider has shapes on a body that is in the world and enabled)
+            if (c.touching.Count == 0 || KnownTriggersOnly(c)) continue;
             if (c.link is not { alive: true } link || !link.body.Enabled || c.fixtures.Count == 0) continue;
-            if (!KnownTriggersOnly(c)) WalkContacts(c, link);
+            WalkContacts(c, link);
         }
     }
 
