@@ -303,8 +303,10 @@ public class ArtCatalogTests
 
     static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "quorvane-art-" + Guid.NewGuid().ToString("N"));
 
-    [Fact]
-    public void PicturesPaintedSideBySideAreThePicturesPaintedOneAfterAnother()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // held while a first run's scene is built, then released
+    public void PicturesPaintedSideBySideAreThePicturesPaintedOneAfterAnother(bool held)
     {
         byte[][] alone;
         using (new TestWorld())
@@ -312,8 +314,18 @@ public class ArtCatalogTests
         ArtCatalog.ForgetMemory();
         using var w = new TestWorld();
         ArtCatalog.ReadAhead = true;
+        ArtCatalog.HoldReads = held;
+        var before = ArtCatalog.Counts;
         var textures = Mixed.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
         Assert.All(textures, t => Assert.False(t.HasPixelsInMemory));
+        if (held)
+        {
+            Assert.All(textures, t => Assert.False(t.IsReadingAhead));
+            Assert.Equal(0, ArtCatalog.Counts.Painted - before.Painted); // nothing painted while held
+            ArtCatalog.ReleaseHeldReads();
+            Assert.False(ArtCatalog.HoldReads);
+        }
+        Assert.All(textures, t => Assert.True(t.IsReadingAhead));
         for (int i = 0; i < Mixed.Length; i++)
             Assert.True(alone[i].AsSpan().SequenceEqual(textures[i].Pixels), $"{Mixed[i].Name} came out otherwise painted side by side");
         Assert.DoesNotContain(w.LogLines, l => l.Level != LogLevel.Info);
@@ -392,153 +404,103 @@ public class ArtCatalogTests
     /// <summary>Pictures of the mixed set drawn (on the graphics card) in a run, and two asked for and never drawn.</summary>
     static readonly (string Name, int Px)[] Drawn = Mixed[..6], NotDrawn = Mixed[6..8];
 
+    /// <summary>A data folder of its own and the place of its list of pictures; gone, with the pictures in memory, when disposed.</summary>
+    sealed class ListedFolder : IDisposable
+    {
+        public readonly string Data = NewDataFolder();
+        public string List => Path.Combine(Data, "cache", "startup", "first-Test.pictures");
+
+        public void Dispose()
+        {
+            ArtCatalog.ForgetMemory();
+            try { Directory.Delete(Data, true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>
+    /// A start in the data folder that draws some pictures (and asks for others it does not draw),
+    /// then lists what it drew; their pixels as first painted.
+    /// </summary>
+    static byte[][] StartAndList(string data, string list, (string Name, int Px)[] drawn, params (string Name, int Px)[] notDrawn)
+    {
+        ArtCatalog.ForgetMemory(); // painted into this data folder's cache, not served from an earlier test's
+        byte[][] first;
+        using (new TestWorld(dataPath: data))
+        {
+            var textures = drawn.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
+            first = textures.Select(t => (byte[])t.Pixels.Clone()).ToArray();
+            foreach (var m in notDrawn) _ = ArtCatalog.Get(m.Name, m.Px).texture.Pixels;
+            foreach (var t in textures) t.BackendVersion = t.Version; // as the window's upload marks them
+            ArtCatalog.FlushCache();
+            ArtCatalog.SaveShown(list).Wait();
+        }
+        ArtCatalog.ForgetMemory();
+        return first;
+    }
+
     [Fact]
     public void ThePicturesAStartDrewAreReadEarlyAtTheNextAsTheyWereCached()
     {
-        var data = NewDataFolder();
-        var list = Path.Combine(data, "cache", "startup", "first-Test.pictures");
-        ArtCatalog.ForgetMemory(); // painted into this data folder's cache, not served from an earlier test's
-        try
-        {
-            byte[][] first;
-            using (new TestWorld(dataPath: data))
-            {
-                var drawn = Drawn.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
-                first = drawn.Select(t => (byte[])t.Pixels.Clone()).ToArray();
-                foreach (var m in NotDrawn) _ = ArtCatalog.Get(m.Name, m.Px).texture.Pixels;
-                foreach (var t in drawn) t.BackendVersion = t.Version; // as the window's upload marks them
-                ArtCatalog.FlushCache();
-                ArtCatalog.SaveShown(list).Wait();
-            }
-            ArtCatalog.ForgetMemory();
-
-            using var w = new TestWorld(dataPath: data);
-            Assert.Equal(Drawn.Length, ArtCatalog.ReadEarly(data, list));
-            var before = ArtCatalog.Counts;
-            var again = Drawn.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
-            Assert.Equal(0, Texture2D.EarlyReadCount); // each taken by its picture
-            Assert.All(again, t => Assert.True(t.IsReadingAhead));
-            for (int i = 0; i < Drawn.Length; i++)
-                Assert.True(WorstDifference(first[i], again[i].Pixels) <= 2, $"{Drawn[i].Name} read early otherwise");
-            var after = ArtCatalog.Counts;
-            Assert.Equal((0, 0), (after.FromDisk - before.FromDisk, after.Painted - before.Painted)); // neither read nor painted again
-            Assert.DoesNotContain(w.LogLines, l => l.Level != LogLevel.Info);
-        }
-        finally
-        {
-            ArtCatalog.ForgetMemory();
-            try { Directory.Delete(data, true); } catch (IOException) { }
-        }
+        using var folder = new ListedFolder();
+        var (data, list) = (folder.Data, folder.List);
+        var first = StartAndList(data, list, Drawn, NotDrawn);
+        using var w = new TestWorld(dataPath: data);
+        Assert.Equal(Drawn.Length, ArtCatalog.ReadEarly(data, list));
+        var before = ArtCatalog.Counts;
+        var again = Drawn.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
+        Assert.Equal(0, Texture2D.EarlyReadCount); // each taken by its picture
+        Assert.All(again, t => Assert.True(t.IsReadingAhead));
+        for (int i = 0; i < Drawn.Length; i++)
+            Assert.True(WorstDifference(first[i], again[i].Pixels) <= 2, $"{Drawn[i].Name} read early otherwise");
+        var after = ArtCatalog.Counts;
+        Assert.Equal((0, 0), (after.FromDisk - before.FromDisk, after.Painted - before.Painted)); // neither read nor painted again
+        Assert.DoesNotContain(w.LogLines, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
     public void TheListKeepsThePicturesEarlierStartsDrewWhileTheirFilesAreThere()
     {
-        var data = NewDataFolder();
-        var list = Path.Combine(data, "cache", "startup", "first-Test.pictures");
-        ArtCatalog.ForgetMemory();
-        void Start((string Name, int Px)[] drawn)
-        {
-            using (new TestWorld(dataPath: data))
-            {
-                foreach (var m in drawn)
-                {
-                    var t = ArtCatalog.Get(m.Name, m.Px).texture;
-                    _ = t.Pixels;
-                    t.BackendVersion = t.Version;
-                }
-                ArtCatalog.FlushCache();
-                ArtCatalog.SaveShown(list).Wait();
-            }
-            ArtCatalog.ForgetMemory();
-        }
-        try
-        {
-            Start(Drawn[..3]);
-            // the first picture's file goes (a cache emptied by hand, a build's painted pictures replaced)
-            File.Delete(Path.Combine(data, "cache", $"art-v{ArtCatalog.CacheVersion}", File.ReadLines(list).First().Split(' ', 3)[2]));
-            Start(Drawn[3..]);
-            Assert.Equal(Drawn.Length - 1, File.ReadAllLines(list).Length);
+        using var folder = new ListedFolder();
+        var (data, list) = (folder.Data, folder.List);
+        StartAndList(data, list, Drawn[..3]);
+        // the first picture's file goes (a cache emptied by hand, a build's painted pictures replaced)
+        File.Delete(Path.Combine(data, "cache", $"art-v{ArtCatalog.CacheVersion}", File.ReadLines(list).First().Split(' ', 3)[2]));
+        StartAndList(data, list, Drawn[3..]);
+        Assert.Equal(Drawn.Length - 1, File.ReadAllLines(list).Length);
 
-            using var w = new TestWorld(dataPath: data);
-            Assert.Equal(Drawn.Length - 1, ArtCatalog.ReadEarly(data, list));
-            var textures = Drawn.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
-            Assert.Equal(0, Texture2D.EarlyReadCount);
-            Assert.Equal(Drawn.Length - 1, textures.Count(t => t.IsReadingAhead));
-            Assert.False(textures[0].IsReadingAhead); // its file gone, it is painted again as asked
-        }
-        finally
-        {
-            ArtCatalog.ForgetMemory();
-            try { Directory.Delete(data, true); } catch (IOException) { }
-        }
+        using var w = new TestWorld(dataPath: data);
+        Assert.Equal(Drawn.Length - 1, ArtCatalog.ReadEarly(data, list));
+        var textures = Drawn.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
+        Assert.Equal(0, Texture2D.EarlyReadCount);
+        Assert.Equal(Drawn.Length - 1, textures.Count(t => t.IsReadingAhead));
+        Assert.False(textures[0].IsReadingAhead); // its file gone, it is painted again as asked
     }
 
     [Fact]
     public void AListOfPicturesReadEarlyTakesOnlyPictureFilesOfTheCacheAndADamagedOneIsPaintedAgainOnce()
     {
-        var data = NewDataFolder();
-        var list = Path.Combine(data, "cache", "startup", "first-Test.pictures");
-        ArtCatalog.ForgetMemory();
-        try
+        using var folder = new ListedFolder();
+        var (data, list) = (folder.Data, folder.List);
+        var first = StartAndList(data, list, new[] { ("bell_pepper", 136) })[0];
+        var saved = Assert.Single(File.ReadAllLines(list));
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(data, "cache"), "*bell*.png", SearchOption.AllDirectories));
+        File.WriteAllBytes(file, new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3 });
+        File.WriteAllLines(list, new[]
         {
-            byte[] first;
-            using (new TestWorld(dataPath: data))
-            {
-                var t = ArtCatalog.Get("bell_pepper", 136).texture;
-                first = (byte[])t.Pixels.Clone();
-                t.BackendVersion = t.Version;
-                ArtCatalog.FlushCache();
-                ArtCatalog.SaveShown(list).Wait();
-            }
-            ArtCatalog.ForgetMemory();
-            var saved = Assert.Single(File.ReadAllLines(list));
-            var file = Assert.Single(Directory.GetFiles(Path.Combine(data, "cache"), "*bell*.png", SearchOption.AllDirectories));
-            File.WriteAllBytes(file, new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3 });
-            File.WriteAllLines(list, new[]
-            {
-                saved,
-                "", "136 136", "a b c.png", "0 136 x.png", "4096 4096 big.png", "136 136 notes.txt",
-                "136 136 ../../../etc/passwd.png", "136 136 /etc/secret.png", "136 136 painted-x/../../outside.png",
-            });
+            saved,
+            "", "136 136", "a b c.png", "0 136 x.png", "4096 4096 big.png", "136 136 notes.txt",
+            "136 136 ../../../etc/passwd.png", "136 136 /etc/secret.png", "136 136 painted-x/../../outside.png",
+        });
 
-            using var w = new TestWorld(dataPath: data);
-            Assert.Equal(1, ArtCatalog.ReadEarly(data, list));
-            var before = ArtCatalog.Counts;
-            var pixels = ArtCatalog.Get("bell_pepper", 136).texture.Pixels;
-            var after = ArtCatalog.Counts;
-            Assert.Equal(1, after.Painted - before.Painted);
-            Assert.True(first.AsSpan().SequenceEqual(pixels), "the picture painted again differs");
-            Assert.Single(w.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains("the cached picture"));
-            Assert.Equal(0, ArtCatalog.ReadEarly(data, Path.Combine(data, "no-such.pictures")));
-        }
-        finally
-        {
-            ArtCatalog.ForgetMemory();
-            try { Directory.Delete(data, true); } catch (IOException) { }
-        }
-    }
-
-    [Fact]
-    public void ReadsHeldWhileASceneIsBuiltStartWhenReleasedAndGiveTheSamePictures()
-    {
-        byte[][] alone;
-        using (new TestWorld())
-            alone = Mixed.Select(m => (byte[])ArtCatalog.Get(m.Name, m.Px).texture.Pixels.Clone()).ToArray();
-        ArtCatalog.ForgetMemory();
-        using var w = new TestWorld();
-        ArtCatalog.ReadAhead = true;
-        ArtCatalog.HoldReads = true;
+        using var w = new TestWorld(dataPath: data);
+        Assert.Equal(1, ArtCatalog.ReadEarly(data, list));
         var before = ArtCatalog.Counts;
-        var textures = Mixed.Select(m => ArtCatalog.Get(m.Name, m.Px).texture).ToArray();
-        Assert.All(textures, t => Assert.False(t.IsReadingAhead || t.HasPixelsInMemory));
-        Assert.Equal(0, ArtCatalog.Counts.Painted - before.Painted); // nothing painted while held
-        ArtCatalog.ReleaseHeldReads();
-        Assert.False(ArtCatalog.HoldReads);
-        Assert.All(textures, t => Assert.True(t.IsReadingAhead));
-        for (int i = 0; i < Mixed.Length; i++)
-            Assert.True(alone[i].AsSpan().SequenceEqual(textures[i].Pixels), $"{Mixed[i].Name} came out otherwise once released");
-        ArtCatalog.FlushCache();
+        var pixels = ArtCatalog.Get("bell_pepper", 136).texture.Pixels;
+        var after = ArtCatalog.Counts;
+        Assert.Equal(1, after.Painted - before.Painted);
+        Assert.True(first.AsSpan().SequenceEqual(pixels), "the picture painted again differs");
+        Assert.Single(w.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains("the cached picture"));
+        Assert.Equal(0, ArtCatalog.ReadEarly(data, Path.Combine(data, "no-such.pictures")));
     }
 
     [Fact]
