@@ -605,7 +605,7 @@ internal sealed partial class PhysicsWorld2D
                 // one behaviour to tell of a trigger: nothing runs between finding it and telling it
                 var only = hearers[0];
                 if (only.running && !only.destroyed && only._go is { destroyed: false, activeInHierarchy: true } && Hears(only.kind, cb))
-                    Tell(only, cb, other);
+                    Tell(only, cb, other, null);
                 return;
             }
             for (int i = 0; i < hearers.Count; i++)
@@ -626,8 +626,7 @@ internal sealed partial class PhysicsWorld2D
         {
             var b = _receivers[r];
             if (!b.running || b.destroyed) continue;
-            if (collision is null) Tell(b, cb, other);
-            else Tell(b, cb, collision);
+            Tell(b, cb, other, collision);
         }
     }
 
@@ -663,7 +662,8 @@ internal sealed partial class PhysicsWorld2D
         return stay ?? new Collision2D(other, self, contacts, rel);
     }
 
-    static void Tell(Behaviour b, Callback cb, Collider2D other)
+    /// <summary>Tells the behaviour of the trigger (the other collider) or the collision, catching what it throws.</summary>
+    static void Tell(Behaviour b, Callback cb, Collider2D other, Collision2D? collision)
     {
         try
         {
@@ -672,23 +672,9 @@ internal sealed partial class PhysicsWorld2D
                 case Callback.TriggerEnter: b.DoTriggerEnter2D(other); break;
                 case Callback.TriggerStay: b.DoTriggerStay2D(other); break;
                 case Callback.TriggerExit: b.DoTriggerExit2D(other); break;
-            }
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, $"{b.GetType().Name}.On{cb}2D on '{b.name}'");
-        }
-    }
-
-    static void Tell(Behaviour b, Callback cb, Collision2D collision)
-    {
-        try
-        {
-            switch (cb)
-            {
-                case Callback.CollisionEnter: b.DoCollisionEnter2D(collision); break;
-                case Callback.CollisionStay: b.DoCollisionStay2D(collision); break;
-                case Callback.CollisionExit: b.DoCollisionExit2D(collision); break;
+                case Callback.CollisionEnter: b.DoCollisionEnter2D(collision!); break;
+                case Callback.CollisionStay: b.DoCollisionStay2D(collision!); break;
+                case Callback.CollisionExit: b.DoCollisionExit2D(collision!); break;
             }
         }
         catch (Exception ex)

@@ -76,8 +76,7 @@ public class PhysicsSleepAndTouchTests
     {
         using var w = new TestWorld();
         OneStepPerFrame();
-        Thing("Floor", new Vector2(0, -2), Side.S, trigger: false, size: 1, log: false)
-            .GetComponent<BoxCollider2D>()!.size = new Vector2(6, 0.5f);
+        Floor(-2, 6);
         var balls = new List<Rigidbody2D>();
         for (int i = 0; i < 24; i++)
         {
@@ -193,8 +192,7 @@ public class PhysicsSleepAndTouchTests
     {
         using var w = new TestWorld();
         OneStepPerFrame();
-        Thing("Floor", new Vector2(0, -3), Side.S, trigger: false, size: 1, log: false)
-            .GetComponent<BoxCollider2D>()!.size = new Vector2(8, 0.5f);
+        Floor(-3, 8);
         var zones = new List<GameObject>();
         for (int i = 0; i < 4; i++) zones.Add(Thing("Still" + i, new Vector2(-3 + i * 2, -2.2f + (i % 2) * 1.2f), Side.S, trigger: true, size: 1.2f, log: false));
         for (int i = 0; i < 2; i++)
@@ -402,6 +400,10 @@ public class PhysicsSleepAndTouchTests
             else if (ReferenceEquals(k.FixtureB.Tag, c) && k.FixtureA.Tag is Collider2D a) yield return a;
         }
     }
+
+    /// <summary>A still floor half a unit thick, centred at the height.</summary>
+    static void Floor(float y, float width)
+        => Thing("Floor", new Vector2(0, y), Side.S, trigger: false, log: false).GetComponent<BoxCollider2D>()!.size = new Vector2(width, 0.5f);
 
     static string Names(IEnumerable<Collider2D> cs) => "[" + string.Join(", ", cs.Select(c => c.name).OrderBy(n => n, StringComparer.Ordinal)) + "]";
 

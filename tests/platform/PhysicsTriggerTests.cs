@@ -201,11 +201,7 @@ public class PhysicsTriggerTests
         zone.transform.localEulerAngles = new Vector3(0, 0, turn);
         w.Step(2);
 
-        var a = zone.GetComponent<Collider2D>()!;
-        var b = still.GetComponent<Collider2D>()!;
-        a.link!.body.GetTransform(out var xa);
-        b.link!.body.GetTransform(out var xb);
-        Assert.Equal(overlap, nkast.Aether.Physics2D.Collision.Collision.TestOverlap(a.fixtures[0].Shape, 0, b.fixtures[0].Shape, 0, ref xa, ref xb));
+        Assert.Equal(overlap, LibrarySaysTheyOverlap(zone, still));
         Assert.Equal(overlap ? "TriggerEnter:Still TriggerStay*:Still" : "", zone.Contacts().Story());
     }
     [Fact]
@@ -243,17 +239,13 @@ public class PhysicsTriggerTests
         var zone = Thing("Zone", new Vector2(-1.3037f, 1 + rise), Side.K, trigger: true);
         zone.transform.localEulerAngles = new Vector3(0, 0, turn);
         zone.GetComponent<Rigidbody2D>()!.velocity = new Vector2(0.6f, 0);
-        var a = zone.GetComponent<Collider2D>()!;
-        var b = still.GetComponent<Collider2D>()!;
         int overlapping = 0;
         for (int i = 0; i < 260; i++)
         {
             w.Step();
-            a.link!.body.GetTransform(out var xa);
-            b.link!.body.GetTransform(out var xb);
-            bool overlap = nkast.Aether.Physics2D.Collision.Collision.TestOverlap(a.fixtures[0].Shape, 0, b.fixtures[0].Shape, 0, ref xa, ref xb);
+            bool overlap = LibrarySaysTheyOverlap(zone, still);
             bool heard = zone.Contacts().Events.Any(e => e.frame == Time.frameCount && e.what != "TriggerExit");
-            Assert.True(overlap == heard, $"step {i}: the zone at {xa.p.X} {(heard ? "heard" : "did not hear")} the box");
+            Assert.True(overlap == heard, $"step {i}: the zone at {zone.transform.position.X} {(heard ? "heard" : "did not hear")} the box");
             if (overlap) overlapping++;
         }
         Assert.True(overlapping > 10, $"{overlapping} steps overlapping");
@@ -271,22 +263,25 @@ public class PhysicsTriggerTests
         var zone = Thing("Zone", new Vector2(-2.0037f, 0.3f), Side.K, trigger: true);
         zone.GetComponent<BoxCollider2D>()!.size = new Vector2(2.6f, 0.5f);
         zone.GetComponent<Rigidbody2D>()!.velocity = new Vector2(3, 0);
-        var a = zone.GetComponent<Collider2D>()!;
         int most = 0;
         for (int i = 0; i < 220; i++)
         {
             w.Step();
-            a.link!.body.GetTransform(out var xa);
             var heard = zone.Contacts().Events.Where(e => e.frame == Time.frameCount && e.what != "TriggerExit").Select(e => e.other).ToHashSet();
-            var overlapping = boxes.Where(box =>
-            {
-                var b = box.GetComponent<Collider2D>()!;
-                b.link!.body.GetTransform(out var xb);
-                return nkast.Aether.Physics2D.Collision.Collision.TestOverlap(a.fixtures[0].Shape, 0, b.fixtures[0].Shape, 0, ref xa, ref xb);
-            }).Select(box => box.name).ToHashSet();
+            var overlapping = boxes.Where(box => LibrarySaysTheyOverlap(zone, box)).Select(box => box.name).ToHashSet();
             Assert.True(overlapping.SetEquals(heard), $"step {i}: over {string.Join(",", overlapping)}, heard {string.Join(",", heard)}");
             most = Math.Max(most, heard.Count);
         }
         Assert.True(most >= 2, $"at most {most} boxes at once");
+    }
+
+    /// <summary>The library's own overlap test of the two objects' shapes where their bodies are now.</summary>
+    static bool LibrarySaysTheyOverlap(GameObject one, GameObject other)
+    {
+        var a = one.GetComponent<Collider2D>()!;
+        var b = other.GetComponent<Collider2D>()!;
+        a.link!.body.GetTransform(out var xa);
+        b.link!.body.GetTransform(out var xb);
+        return nkast.Aether.Physics2D.Collision.Collision.TestOverlap(a.fixtures[0].Shape, 0, b.fixtures[0].Shape, 0, ref xa, ref xb);
     }
 }
