@@ -484,8 +484,8 @@ public static class ArtCatalog
     /// Starts reading on the thread pool the cached pictures a list of <see cref="SaveShown"/> names
     /// (before the engine exists: the data folder is given), so that they are in memory when the first
     /// scene asks for them. Lines that do not name a picture file inside the cache at a size the
-    /// catalog makes are skipped; a picture whose file is missing or damaged is read as if there had
-    /// been no list. Returns the number of reads started.
+    /// catalog makes, or whose file is not there, are skipped; a picture whose file is damaged is read
+    /// as if there had been no list. Returns the number of reads started.
     /// </summary>
     public static int ReadEarly(string dataPath, string listFile)
     {
@@ -500,7 +500,8 @@ public static class ArtCatalog
         int started = 0;
         foreach (var line in lines.Take(MaxListed))
         {
-            if (!TryParseListed(folder, line, out int w, out int h, out var file)) continue;
+            // a file gone since is not waited for, nor memory for its pixels taken
+            if (!TryParseListed(folder, line, out int w, out int h, out var file) || !File.Exists(file)) continue;
             // quiet: a file that cannot be read now is read again where it is asked for, and said there
             Texture2D.ReadEarly(file, w, h, into => ReadPng(file, w, h, into, quiet: true));
             started++;

@@ -489,7 +489,7 @@ public class ArtCatalogTests
         {
             saved,
             "", "136 136", "a b c.png", "0 136 x.png", "4096 4096 big.png", "136 136 notes.txt",
-            "136 136 ../../../etc/passwd.png", "136 136 /etc/secret.png", "136 136 painted-x/../../outside.png",
+            "136 136 gone-0000-136x136.png", "136 136 ../../../etc/passwd.png", "136 136 /etc/secret.png", "136 136 painted-x/../../outside.png",
         });
 
         using var w = new TestWorld(dataPath: data);
