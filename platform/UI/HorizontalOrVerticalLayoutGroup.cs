@@ -45,6 +45,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         return pad + max;
     }
 
+    // the sizes of a run, kept from run to run
+    float[] _sizes = Array.Empty<float>(), _flex = Array.Empty<float>(), _slot = Array.Empty<float>();
+
     public override void SetLayout()
     {
         var kids = rectChildren;
@@ -58,8 +61,14 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         float startCross = cross == 0 ? padding.left : padding.top;
 
         // along the line
-        var sizes = new float[kids.Count];
-        var flex = new float[kids.Count];
+        if (_sizes.Length < kids.Count)
+        {
+            _sizes = new float[kids.Count];
+            _flex = new float[kids.Count];
+            _slot = new float[kids.Count];
+        }
+        var sizes = _sizes;
+        var flex = _flex;
         float total = spacing * (kids.Count - 1), flexTotal = 0;
         for (int i = 0; i < kids.Count; i++)
         {
@@ -70,7 +79,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         }
         float spare = innerMain - total;
         float pos = startMain;
-        var slot = new float[kids.Count];
+        var slot = _slot;
         for (int i = 0; i < kids.Count; i++) slot[i] = sizes[i];
         if (spare > 0 && flexTotal > 0)
         {

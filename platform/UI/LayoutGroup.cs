@@ -15,12 +15,18 @@ public abstract class LayoutGroup : Behaviour
     [SerializeField] TextAnchor _childAlignment = TextAnchor.UpperLeft;
     public TextAnchor childAlignment { get => _childAlignment; set => UiChanges.Set(ref _childAlignment, value); }
 
-    /// <summary>The children the group places, in sibling order.</summary>
+    readonly List<RectTransform> _kids = new();
+
+    /// <summary>
+    /// The children the group places, in sibling order. The list is the group's own, filled again at
+    /// each ask (a layout run makes no garbage): use it before asking again.
+    /// </summary>
     protected List<RectTransform> rectChildren
     {
         get
         {
-            var list = new List<RectTransform>();
+            var list = _kids;
+            list.Clear();
             foreach (var t in transform.children)
             {
                 var go = t.gameObject;

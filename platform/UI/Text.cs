@@ -53,10 +53,12 @@ public class Text : Graphic
     readonly record struct LayoutKey(string Text, Font Font, int FontSize, float Width, float Height, float Scale, bool Wrap,
                                      float LineSpacing, bool BestFit, int Min, int Max, IDrawSink Sink);
 
-    // the last layout, reused while nothing it depends on changes (texts are laid out every frame)
-    LayoutKey _lastKey;
-    Block _last;
-    bool _hasLast;
+    // the last two layouts, reused while nothing they depend on changes (texts are laid out every
+    // frame): a text sized by its own measure is asked for the measure and then drawn in its
+    // rectangle, two layouts that would otherwise push each other out at every layout run
+    LayoutKey _lastKey, _prevKey;
+    Block _last, _prev;
+    bool _hasLast, _hasPrev;
 
     /// <summary>The lines and their measures in a rectangle of that width and height; scale is view pixels per unit.</summary>
     internal Block Layout(float width, float height, float scale)
@@ -66,16 +68,26 @@ public class Text : Graphic
         var sink = Engine.Current.Backend.Draw;
         var key = new LayoutKey(text ?? "", f, fontSize, width, height, scale, wrap, lineSpacing, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize, sink);
         if (_hasLast && key == _lastKey) return _last;
+        if (_hasPrev && key == _prevKey)
+        {
+            (_last, _prev) = (_prev, _last);
+            (_lastKey, _prevKey) = (_prevKey, _lastKey);
+            return _last;
+        }
+        Block made;
         if (_hasLast && key with { Scale = _lastKey.Scale } == _lastKey && Rescaled(width, scale, f, sink, out var rescaled))
-            _last = rescaled;
+            made = rescaled;
         else
-            _last = LayoutFresh(width, height, scale, f, sink);
-        _lastKey = key;
-        _hasLast = true;
+            made = LayoutFresh(width, height, scale, f, sink);
+        // the layout let go leaves its widths for the next change of scale
+        if (ReferenceEquals(made.Widths, _spareWidths)) _spareWidths = Array.Empty<float>();
+        if (_hasPrev) _spareWidths = _prev.Widths;
+        (_prev, _prevKey, _hasPrev) = (_last, _lastKey, _hasLast);
+        (_last, _lastKey, _hasLast) = (made, key, true);
         return _last;
     }
 
-    // the widths of the layout before the last, kept for the next change of scale
+    // the widths of a layout let go, kept for the next change of scale
     float[] _spareWidths = Array.Empty<float>();
 
     /// <summary>
@@ -100,7 +112,6 @@ public class Text : Graphic
         }
         float lineH = sink.MeasureText("Ag", f, px).Y / scale;
         float ascent = sink.Ascent(f, px) / scale;
-        _spareWidths = _last.Widths;
         block = new Block(lines, widths, size, lineH, lineH * lineSpacing, ascent);
         return true;
     }

@@ -31,7 +31,9 @@ internal sealed class UiTree
     }
 
     readonly List<Unit> _units = new();
-    readonly List<Unit> _pool = new();
+    // every unit made so far, handed out in the same order at each build: a canvas keeps the unit
+    // (and the node list's room) it had, so building an unchanged UI again makes no garbage
+    readonly List<Unit> _made = new();
     readonly List<Node> _nodes = new();
     readonly List<Unit> _sorted = new();
     int _key;
@@ -43,17 +45,22 @@ internal sealed class UiTree
 
     public void Build(Engine e)
     {
-        for (int i = 0; i < _units.Count; i++) { _units[i].Nodes.Clear(); _pool.Add(_units[i]); }
+        for (int i = 0; i < _units.Count; i++) _units[i].Nodes.Clear();
         _units.Clear();
         _nodes.Clear();
         _key = 0;
         _stamp = UiChanges.NextStamp();
         var roots = e.Hierarchy.roots;
         for (int i = 0; i < roots.Count; i++) Scan(roots[i]);
+        // plain loops: the runtime's cast behind AddRange(IEnumerable) can allocate now and then
         _sorted.Clear();
-        _sorted.AddRange(_units);
+        for (int i = 0; i < _units.Count; i++) _sorted.Add(_units[i]);
         _sorted.Sort(ByOrder);
-        for (int i = 0; i < _sorted.Count; i++) _nodes.AddRange(_sorted[i].Nodes);
+        for (int i = 0; i < _sorted.Count; i++)
+        {
+            var nodes = _sorted[i].Nodes;
+            for (int j = 0; j < nodes.Count; j++) _nodes.Add(nodes[j]);
+        }
         BuiltFrame = e.Time.FrameCount;
         Builds++;
     }
@@ -92,8 +99,8 @@ internal sealed class UiTree
     Unit NewUnit(Canvas canvas, Transform root, GroupState groups)
     {
         Unit u;
-        if (_pool.Count > 0) { u = _pool[^1]; _pool.RemoveAt(_pool.Count - 1); }
-        else u = new Unit();
+        if (_units.Count < _made.Count) u = _made[_units.Count];
+        else _made.Add(u = new Unit());
         u.Canvas = canvas;
         u.Root = root;
         u.Order = canvas.sortingOrder;

@@ -175,6 +175,49 @@ public class UiChangeTrackingTests
         Assert.NotEqual(Vector3.Zero, walker.transform.position);
     }
 
+    static void Canvases(bool withLayouts)
+    {
+        // canvases of unlike sizes, so a canvas handed another's list would have to grow it
+        if (withLayouts) Build().Sub.overrideSorting = true;
+        else UiKit.Image("Alone", UiKit.Canvas("Main"), Vector2.Zero, new Vector2(50, 50));
+        var few = UiKit.Canvas("Few", 3);
+        UiKit.Image("One", few, Vector2.Zero, new Vector2(50, 50));
+        var many = UiKit.Canvas("Many", 4);
+        for (int i = 0; i < 40; i++) UiKit.Image("Piece" + i, many, new Vector2(i * 20 - 400, 200), new Vector2(10, 10));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnchangedUiLaidOutAndListedAgainMakesNoGarbage(bool withLayouts)
+    {
+        // what the process makes once, at the first use of a kind of layout or element, is made in another world
+        using (var warm = new TestWorld())
+        {
+            Canvases(withLayouts);
+            warm.Step(3);
+            UiChanges.Mark();
+            warm.Step();
+        }
+
+        using var w = new TestWorld();
+        Canvases(withLayouts);
+        w.Step(3);
+        var listed = Describe(Events.Tree);
+        var made = new List<long>();
+        for (int i = 0; i < 3; i++)
+        {
+            int builds = Events.TreeBuilds;
+            UiChanges.Mark();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            w.Step();
+            made.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(builds + 1, Events.TreeBuilds);
+        }
+        Assert.Equal(new long[] { 0, 0, 0 }, made);
+        Assert.Equal(listed, Describe(Events.Tree));
+    }
+
     [Fact]
     public void AWorldObjectUnderACanvasStillMovesItsUi()
     {

@@ -395,17 +395,26 @@ public class UiDrawTests
     }
 
     [Theory]
-    [InlineData("Play", TextAnchor.MiddleCenter)]
-    [InlineData("one\ntwo", TextAnchor.UpperLeft)]
-    [InlineData("aaaa bbbb cccc", TextAnchor.LowerRight)]
-    [InlineData("abcdefghijkl", TextAnchor.MiddleCenter)]
-    public void ATextInAPulsingButtonDrawsAtEachSizeAsAFreshTextOfThatSize(string s, TextAnchor alignment)
+    [InlineData("Play", TextAnchor.MiddleCenter, false)]
+    [InlineData("one\ntwo", TextAnchor.UpperLeft, false)]
+    [InlineData("aaaa bbbb cccc", TextAnchor.LowerRight, false)]
+    [InlineData("abcdefghijkl", TextAnchor.MiddleCenter, false)]
+    // sized by its own measure, the text is measured and drawn in turn at every size
+    [InlineData("one\ntwo", TextAnchor.UpperLeft, true)]
+    [InlineData("aaaa bbbb cccc", TextAnchor.LowerRight, true)]
+    public void ATextInAPulsingButtonDrawsAtEachSizeAsAFreshTextOfThatSize(string s, TextAnchor alignment, bool fitted)
     {
-        float[] scales = { 1f, 1.03f, 1.06f, 0.8f, 1.5f };
+        float[] scales = { 1f, 1.03f, 1.06f, 1.03f, 0.8f, 1.5f, 1.03f, 1f };
+        Text Make()
+        {
+            var t = Label(UiKit.Canvas(), s, alignment, new Vector2(200, 300));
+            if (fitted) t.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+            return t;
+        }
         var seen = new List<string[]>();
         using (var w = new TestWorld())
         {
-            var t = Label(UiKit.Canvas(), s, alignment, new Vector2(200, 300));
+            var t = Make();
             foreach (var k in scales)
             {
                 t.transform.localScale = new Vector3(k, k, 1);
@@ -415,7 +424,7 @@ public class UiDrawTests
         for (int i = 0; i < scales.Length; i++)
         {
             using var fresh = new TestWorld();
-            var t = Label(UiKit.Canvas(), s, alignment, new Vector2(200, 300));
+            var t = Make();
             t.transform.localScale = new Vector3(scales[i], scales[i], 1);
             Assert.Equal(TextsDrawn(fresh), seen[i]);
         }
