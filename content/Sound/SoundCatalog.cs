@@ -134,9 +134,14 @@ public static class SoundCatalog
         return Task.WaitAll(all, within);
     }
 
-    /// <summary>Drops the sounds kept in memory (the disk cache stays): the next asks read the cached files.</summary>
+    /// <summary>
+    /// Drops the sounds kept in memory (the disk cache stays): the next asks read the cached files.
+    /// Sounds still being made are finished first, so their files are there to be read and nothing
+    /// made before is counted after.
+    /// </summary>
     internal static void ForgetMemory()
     {
+        FlushCache(TimeSpan.FromSeconds(30));
         lock (Gate)
         {
             Clips.Clear();
