@@ -290,7 +290,7 @@ public sealed class EventSystem : IEngineSystem
         if (_selectables.Count == 0) return;
         // a state change may add or remove selectables: walk a copy
         _selectablesNow.Clear();
-        for (int i = 0; i < _selectables.Count; i++) _selectablesNow.Add(_selectables[i]);
+        _selectablesNow.AddRange(_selectables);
         foreach (var s in _selectablesNow)
         {
             if (s.destroyed) { _selectables.Remove(s); continue; }

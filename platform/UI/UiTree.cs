@@ -52,15 +52,10 @@ internal sealed class UiTree
         _stamp = UiChanges.NextStamp();
         var roots = e.Hierarchy.roots;
         for (int i = 0; i < roots.Count; i++) Scan(roots[i]);
-        // plain loops: the runtime's cast behind AddRange(IEnumerable) can allocate now and then
         _sorted.Clear();
-        for (int i = 0; i < _units.Count; i++) _sorted.Add(_units[i]);
+        _sorted.AddRange(_units);
         _sorted.Sort(ByOrder);
-        for (int i = 0; i < _sorted.Count; i++)
-        {
-            var nodes = _sorted[i].Nodes;
-            for (int j = 0; j < nodes.Count; j++) _nodes.Add(nodes[j]);
-        }
+        for (int i = 0; i < _sorted.Count; i++) _nodes.AddRange(_sorted[i].Nodes);
         BuiltFrame = e.Time.FrameCount;
         Builds++;
     }

@@ -36,6 +36,8 @@ public class RestAllocationTests
     [InlineData("Entry", 0)]
     public void AFrameOfASceneAtRestAllocatesNothing(string scene, int eventFramesAtMost)
     {
+        // a background collection moves the thread's counter with nothing made (see tests/Directory.Build.props)
+        Assert.False(System.Runtime.GCSettings.LatencyMode is System.Runtime.GCLatencyMode.Interactive, "the tests run with background collections");
         ContentCatalog.Register();
         using var w = new TestWorld();
         w.Load(scene);
