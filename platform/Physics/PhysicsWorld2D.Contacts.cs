@@ -603,15 +603,13 @@ internal sealed partial class PhysicsWorld2D
             if (hearers.Count == 1 && cb < Callback.CollisionEnter)
             {
                 // one behaviour to tell of a trigger: nothing runs between finding it and telling it
-                var only = hearers[0];
-                if (only.running && !only.destroyed && only._go is { destroyed: false, activeInHierarchy: true } && Hears(only.kind, cb))
-                    Tell(only, cb, other, null);
+                if (HearsNow(hearers[0], cb)) Tell(hearers[0], cb, other, null);
                 return;
             }
             for (int i = 0; i < hearers.Count; i++)
             {
                 var b = hearers[i];
-                if (b.running && !b.destroyed && b._go is { destroyed: false, activeInHierarchy: true } && Hears(b.kind, cb)) _receivers.Add(b);
+                if (HearsNow(b, cb)) _receivers.Add(b);
             }
         }
         else
@@ -629,6 +627,10 @@ internal sealed partial class PhysicsWorld2D
             Tell(b, cb, other, collision);
         }
     }
+
+    /// <summary>A kept hearer that is to be told now: running, on a live active object, with that callback.</summary>
+    static bool HearsNow(Behaviour b, Callback cb)
+        => b.running && !b.destroyed && b._go is { destroyed: false, activeInHierarchy: true } && Hears(b.kind, cb);
 
     /// <summary>What a side of a solid pair is told: its own stay, filled again, or a new collision.</summary>
     static Collision2D CollisionFor(ContactPair p, Collider2D self, Collider2D other, Callback cb, bool selfIsA)
