@@ -79,9 +79,8 @@ public class Text : Graphic
             made = rescaled;
         else
             made = LayoutFresh(width, height, scale, f, sink);
-        // the layout let go leaves its widths for the next change of scale
-        if (ReferenceEquals(made.Widths, _spareWidths)) _spareWidths = Array.Empty<float>();
-        if (_hasPrev) _spareWidths = _prev.Widths;
+        // the layout let go leaves its widths for the next change of scale (there is a spare only once one was let go)
+        _spareWidths = _hasPrev ? _prev.Widths : Array.Empty<float>();
         (_prev, _prevKey, _hasPrev) = (_last, _lastKey, _hasLast);
         (_last, _lastKey, _hasLast) = (made, key, true);
         return _last;
